@@ -1,0 +1,21 @@
+namespace Engine;
+
+/// <summary>Pixels known by file and size; the backend uploads them on first draw.</summary>
+public sealed class Texture
+{
+    public Texture(string name, string? path, int width, int height)
+    {
+        Name = name;
+        Path = path;
+        Width = width;
+        Height = height;
+    }
+
+    public string Name { get; }
+    public string? Path { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Set by the drawing backend once it has uploaded the pixels.</summary>
+    public object? BackendHandle { get; set; }
+}
