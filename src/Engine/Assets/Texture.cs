@@ -11,6 +11,9 @@ public sealed class Texture
         Height = height;
     }
 
+    /// <summary>A plain white pixel, for untextured rectangles.</summary>
+    public static readonly Texture White = new("white", null, 1, 1);
+
     public string Name { get; }
     public string? Path { get; }
     public int Width { get; }

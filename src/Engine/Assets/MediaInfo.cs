@@ -1,0 +1,62 @@
+using System.Buffers.Binary;
+
+namespace Engine;
+
+/// <summary>Reads picture sizes and sound lengths from file headers, so no decoder is needed headless.</summary>
+public static class MediaInfo
+{
+    private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    /// <summary>Width and height of a PNG file, or null when the file is not a readable PNG.</summary>
+    public static (int Width, int Height)? PngSize(string path)
+    {
+        Span<byte> header = stackalloc byte[24];
+        using var file = File.OpenRead(path);
+        if (file.Length < 33 || file.ReadAtLeast(header, 24, throwOnEndOfStream: false) < 24) return null;
+        if (!header[..8].SequenceEqual(PngSignature) || header[12] != 'I' || header[13] != 'H' || header[14] != 'D' || header[15] != 'R') return null;
+        var width = BinaryPrimitives.ReadInt32BigEndian(header[16..]);
+        var height = BinaryPrimitives.ReadInt32BigEndian(header[20..]);
+        return width is > 0 and <= 16384 && height is > 0 and <= 16384 ? (width, height) : null;
+    }
+
+    /// <summary>Length in seconds of an Ogg Vorbis or PCM WAV file, or null when it cannot be read.</summary>
+    public static float? SoundLength(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        if (bytes.Length > 44 && bytes.AsSpan(0, 4).SequenceEqual("RIFF"u8) && bytes.AsSpan(8, 4).SequenceEqual("WAVE"u8)) return WavLength(bytes);
+        if (bytes.Length > 58 && bytes.AsSpan(0, 4).SequenceEqual("OggS"u8)) return OggLength(bytes);
+        return null;
+    }
+
+    private static float? OggLength(byte[] bytes)
+    {
+        // The identification header sits in the first page: "\x01vorbis", version, channels, then the rate.
+        var id = bytes.AsSpan(0, Math.Min(bytes.Length, 200)).IndexOf("\u0001vorbis"u8);
+        if (id < 0 || id + 16 > bytes.Length) return null;
+        var rate = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(id + 12));
+        if (rate == 0) return null;
+        for (var i = bytes.Length - 27; i >= 0; i--)
+        {
+            if (bytes[i] != 'O' || !bytes.AsSpan(i, 4).SequenceEqual("OggS"u8)) continue;
+            var granule = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(i + 6));
+            return granule > 0 ? (float)(granule / (double)rate) : null;
+        }
+        return null;
+    }
+
+    private static float? WavLength(byte[] bytes)
+    {
+        var position = 12;
+        int byteRate = 0;
+        while (position + 8 <= bytes.Length)
+        {
+            var chunk = bytes.AsSpan(position, 4);
+            var size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(position + 4));
+            if (size < 0) return null;
+            if (chunk.SequenceEqual("fmt "u8) && position + 20 <= bytes.Length) byteRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(position + 16));
+            if (chunk.SequenceEqual("data"u8)) return byteRate > 0 ? Math.Min(size, bytes.Length - position - 8) / (float)byteRate : null;
+            position += 8 + size + (size & 1);
+        }
+        return null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+/// <summary>What the engine needs of a sound backend. Voices are numbered by the engine.</summary>
+public interface IAudioBackend
+{
+    void Play(int voice, AudioClip clip, float volume);
+    void Stop(int voice);
+}

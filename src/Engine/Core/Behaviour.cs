@@ -1,0 +1,84 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Game code attached to a scene object; the engine calls it at fixed moments of each frame.</summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+    internal bool Created;
+    internal bool Started;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (!value) World.Current.Sequences.StopAll(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && Object.ActiveInHierarchy;
+
+    /// <summary>When created: the object's whole scene already exists.</summary>
+    protected internal virtual void WhenCreated() { }
+
+    /// <summary>Before the behaviour's first frame.</summary>
+    protected internal virtual void BeforeFirstFrame() { }
+
+    /// <summary>Every frame while active.</summary>
+    protected internal virtual void EveryFrame() { }
+
+    /// <summary>The pointer went down on this object's collider.</summary>
+    protected internal virtual void WhenPointerDown() { }
+
+    /// <summary>The pointer that went down on this object was released.</summary>
+    protected internal virtual void WhenPointerUp() { }
+
+    /// <summary>Immediate interface drawing, once per drawn frame.</summary>
+    protected internal virtual void DrawInterface() { }
+
+    protected internal virtual void WhenDisabled() { }
+
+    protected internal virtual void WhenDestroyed() { }
+
+    /// <summary>Starts a timed sequence; its first step runs inside this call.</summary>
+    public Sequence StartSequence(IEnumerator steps) => World.Current.Sequences.Start(this, steps);
+
+    public void StopSequence(Sequence? sequence)
+    {
+        if (sequence is not null) World.Current.Sequences.Stop(sequence);
+    }
+
+    public void StopAllSequences() => World.Current.Sequences.StopAll(this);
+
+    /// <summary>Schedules one of this behaviour's own parameterless methods by name. It runs at the first
+    /// frame whose time reaches the delay, even if the object has been made inactive meanwhile.</summary>
+    public void ScheduleByName(string methodName, float delaySeconds)
+    {
+        var method = FindMethod(GetType(), methodName)
+            ?? throw new ArgumentException($"{GetType().Name} has no method {methodName}", nameof(methodName));
+        World.Current.DelayedCalls.Add(this, method, delaySeconds);
+    }
+
+    public void CancelScheduled() => World.Current.DelayedCalls.CancelAll(this);
+
+    private static MethodInfo? FindMethod(Type? type, string name)
+    {
+        for (; type is not null; type = type.BaseType)
+        {
+            var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (method is not null) return method;
+        }
+        return null;
+    }
+
+    internal override void AfterCopied()
+    {
+        Created = false;
+        Started = false;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Deep copies an object with its components and children, remapping references that point inside
+/// the original to the copy's own objects and components.</summary>
+internal static class Cloner
+{
+    public static SceneObject Copy(SceneObject original, Dictionary<object, object> map)
+    {
+        var copy = SceneObject.CreateTemplate(original.Name);
+        CopyInto(original, copy, map);
+        foreach (var pair in map.ToArray())
+            if (pair.Value is Component component) Remap(component, map);
+        return copy;
+    }
+
+    private static void CopyInto(SceneObject original, SceneObject copy, Dictionary<object, object> map)
+    {
+        map[original] = copy;
+        map[original.Transform] = copy.Transform;
+        copy.Tag = original.Tag;
+        var t = original.Transform;
+        copy.Transform.LocalPosition = t.LocalPosition;
+        copy.Transform.LocalRotation = t.LocalRotation;
+        copy.Transform.LocalScale = t.LocalScale;
+        if (!original.ActiveSelf) copy.SetActiveQuietly(false);
+        var components = new List<Component>();
+        foreach (var component in original.Components)
+        {
+            if (component is Transform) continue;
+            var c = component.CopyForClone();
+            c.AfterCopied();
+            map[component] = c;
+            components.Add(c);
+        }
+        copy.InsertComponentsAfterTransform(components);
+        foreach (var child in original.Transform.Children)
+        {
+            var childCopy = SceneObject.CreateTemplate(child.Object.Name);
+            copy.Transform.AdoptCopy(childCopy.Transform);
+            CopyInto(child.Object, childCopy, map);
+        }
+    }
+
+    private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
+
+    private static FieldInfo[] FieldsOf(Type type)
+    {
+        if (FieldsByType.TryGetValue(type, out var cached)) return cached;
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
+            fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Where(f => !f.IsInitOnly || f.FieldType.IsArray || IsList(f.FieldType)));
+        return FieldsByType[type] = [.. fields];
+    }
+
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
+
+    private static void Remap(Component component, Dictionary<object, object> map)
+    {
+        foreach (var field in FieldsOf(component.GetType()))
+        {
+            var value = field.GetValue(component);
+            if (value is null) continue;
+            var remapped = RemapValue(value, map);
+            if (!ReferenceEquals(remapped, value)) field.SetValue(component, remapped);
+        }
+    }
+
+    private static object RemapValue(object value, Dictionary<object, object> map)
+    {
+        if (value is SceneObject or Component)
+            return map.TryGetValue(value, out var mapped) ? mapped : value;
+        if (value is Array array && !array.GetType().GetElementType()!.IsValueType)
+        {
+            var copy = (Array)array.Clone();
+            for (var i = 0; i < copy.Length; i++)
+                if (copy.GetValue(i) is { } element) copy.SetValue(RemapValue(element, map), i);
+            return copy;
+        }
+        if (value is Array valueArray) return valueArray.Clone();
+        if (value is IList list && IsList(value.GetType()))
+        {
+            var copy = (IList)Activator.CreateInstance(value.GetType())!;
+            foreach (var element in list) copy.Add(element is null ? null : RemapValue(element, map));
+            return copy;
+        }
+        return value;
+    }
+}

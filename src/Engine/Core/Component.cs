@@ -1,0 +1,24 @@
+namespace Engine;
+
+/// <summary>A part of a scene object: a transform, a renderer, a collider, a behaviour.</summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+
+    public SceneObject Object => owner ?? throw new InvalidOperationException("component is not attached");
+    public Transform Transform => Object.Transform;
+    public string Name => Object.Name;
+    public bool IsDestroyed => owner is null || owner.IsDestroyed;
+
+    internal void Attach(SceneObject sceneObject) => owner = sceneObject;
+    internal void Detach() => owner = null;
+
+    public T? GetComponent<T>() where T : class => owner?.GetComponent<T>();
+
+    /// <summary>Copies this component for a clone. The default copies every field; references into the
+    /// template are remapped afterwards by the cloner.</summary>
+    internal virtual Component CopyForClone() => (Component)MemberwiseClone();
+
+    /// <summary>Lets a copied component drop state that belongs to the original only.</summary>
+    internal virtual void AfterCopied() { }
+}

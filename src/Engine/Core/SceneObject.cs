@@ -1,0 +1,143 @@
+namespace Engine;
+
+/// <summary>An object of a scene: a name, a tag, an active flag, a transform and its components.</summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> components = [];
+    private bool activeSelf = true;
+
+    /// <summary>Creates an object in the scene being built or played.</summary>
+    public SceneObject(string name, Transform? parent = null) : this(name, World.Current, detached: false, parent) { }
+
+    private SceneObject(string name, World? world, bool detached, Transform? parent)
+    {
+        Name = name;
+        Transform = new Transform();
+        Transform.Attach(this);
+        components.Add(Transform);
+        if (parent is not null) Transform.SetParent(parent, keepWorldPosition: false);
+        if (!detached && world is not null && parent is null) world.Register(this);
+        IsTemplate = detached || (parent?.Object.IsTemplate ?? false);
+    }
+
+    /// <summary>Creates a template that lives outside every scene, to be cloned or loaded by resource path.</summary>
+    public static SceneObject CreateTemplate(string name) => new(name, null, detached: true, null);
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public Transform Transform { get; }
+    public bool IsDestroyed { get; internal set; }
+    public bool IsTemplate { get; internal set; }
+    public bool KeptAcrossLoads { get; internal set; }
+    internal int SceneGeneration { get; set; }
+
+    public IReadOnlyList<Component> Components => components;
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (!t.Object.activeSelf) return false;
+            return !IsDestroyed;
+        }
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        var wasActive = ActiveInHierarchy;
+        activeSelf = value;
+        if (IsTemplate || World.CurrentOrNull is not { } world) return;
+        if (wasActive && !value) world.ObjectDeactivated(this);
+        else if (!wasActive && ActiveInHierarchy) world.ObjectActivated(this);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var component in components)
+            if (component is T match) return match;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.Object.GetComponentInChildren<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public IEnumerable<T> GetComponents<T>() where T : class => components.OfType<T>();
+
+    /// <summary>Adds a component. At play time an added behaviour gets its when-created call at once and
+    /// its before-first-frame call on the next frame.</summary>
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    public T Add<T>(T component) where T : Component
+    {
+        component.Attach(this);
+        components.Add(component);
+        if (component is Behaviour behaviour && !IsTemplate && World.CurrentOrNull is { } world)
+            world.BehaviourAdded(behaviour);
+        return component;
+    }
+
+    /// <summary>Removes a component at once (allowed on templates too).</summary>
+    public void Remove(Component component)
+    {
+        if (component is Transform) throw new InvalidOperationException("a transform cannot be removed");
+        if (!components.Remove(component)) return;
+        if (component is Behaviour behaviour && World.CurrentOrNull is { } world) world.BehaviourRemoved(behaviour);
+        component.Detach();
+    }
+
+    /// <summary>Finds a loaded scene object by name, active ones first.</summary>
+    public static SceneObject? Find(string name) => World.Current.Find(name);
+
+    public static IEnumerable<SceneObject> FindAllWithTag(string tag) => World.Current.AllObjects().Where(o => o.Tag == tag && o.ActiveInHierarchy);
+
+    /// <summary>Clones a template: a deep copy named after it followed by "(Clone)".</summary>
+    public static SceneObject Clone(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        World.Current.Clone(template, position, rotation, parent);
+
+    public static SceneObject Clone(SceneObject template) =>
+        World.Current.Clone(template, template.Transform.Position, template.Transform.Rotation, null);
+
+    /// <summary>Destroys the object and its children at the end of the frame.</summary>
+    public static void Destroy(SceneObject? sceneObject, float delaySeconds = 0)
+    {
+        if (sceneObject is not null) World.Current.DestroyLater(sceneObject, delaySeconds);
+    }
+
+    public void KeepAcrossLoads()
+    {
+        Transform.SetParent(null, keepWorldPosition: true);
+        KeptAcrossLoads = true;
+    }
+
+    internal void SetActiveQuietly(bool value) => activeSelf = value;
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var child in Transform.Children) child.Object.MarkDestroyed();
+    }
+
+    internal void InsertComponentsAfterTransform(List<Component> copies)
+    {
+        foreach (var copy in copies)
+        {
+            copy.Attach(this);
+            components.Add(copy);
+        }
+    }
+
+    public override string ToString() => Name;
+}

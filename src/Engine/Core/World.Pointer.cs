@@ -1,0 +1,102 @@
+namespace Engine;
+
+public sealed partial class World
+{
+    private int primaryTouchId = -1;
+    private SceneObject? pressedObject;
+    private Button? pressedButton;
+    private UiElement? pressedElement;
+
+    private void DispatchPointer(bool heldByOverlay)
+    {
+        var input = InputNow;
+        var (nowHeld, position) = heldByOverlay ? (false, input.MousePosition) : ReadPrimary(input);
+        PrimaryPointer = position;
+        PointerWentDown = nowHeld && !previousHeld;
+        var wentUp = !nowHeld && previousHeld;
+        previousHeld = nowHeld;
+        PointerHeld = nowHeld;
+        if (PointerWentDown && Overlays.Exists(o => o.Blocks(position))) PointerWentDown = false;
+        if (PointerWentDown) PointerDown(position);
+        if (wentUp) PointerUp(position);
+    }
+
+    private (bool Held, Vector2 Position) ReadPrimary(InputState input)
+    {
+        if (input.Touches.Count == 0)
+        {
+            primaryTouchId = -1;
+            return (input.MouseHeld, input.MousePosition);
+        }
+        if (primaryTouchId >= 0)
+        {
+            foreach (var touch in input.Touches)
+                if (touch.Id == primaryTouchId) return (true, touch.Position);
+            return (false, PrimaryPointer);
+        }
+        if (previousHeld) return (false, PrimaryPointer);
+        primaryTouchId = input.Touches[0].Id;
+        return (true, input.Touches[0].Position);
+    }
+
+    private void PointerDown(Vector2 screen)
+    {
+        pressedObject = null;
+        pressedButton = null;
+        pressedElement = UiElementAt(screen);
+        if (pressedElement is not null)
+        {
+            pressedButton = ButtonOf(pressedElement);
+            if (pressedButton is not null) pressedButton.Pressed = true;
+            return;
+        }
+        if (MainCamera is not { } camera) return;
+        var world = camera.ScreenToWorldPoint(new Vector3(screen, 0));
+        var hit = Physics.ColliderAt(new Vector2(world.X, world.Y));
+        if (hit is null) return;
+        pressedObject = hit.Object;
+        foreach (var c in hit.Object.Components.ToArray())
+            if (c is Behaviour b && b.IsActiveAndEnabled) b.WhenPointerDown();
+    }
+
+    private void PointerUp(Vector2 screen)
+    {
+        if (pressedButton is { } button)
+        {
+            button.Pressed = false;
+            var element = pressedElement;
+            pressedButton = null;
+            pressedElement = null;
+            if (element is not null && !button.IsDestroyed && button.Object.ActiveInHierarchy && button.Interactable && element.ContainsScreenPoint(screen))
+                button.Click();
+            return;
+        }
+        pressedElement = null;
+        var target = pressedObject;
+        pressedObject = null;
+        if (target is null || target.IsDestroyed || !target.ActiveInHierarchy) return;
+        foreach (var c in target.Components.ToArray())
+            if (c is Behaviour b && b.IsActiveAndEnabled) b.WhenPointerUp();
+    }
+
+    /// <summary>The topmost interface element under a screen point that takes taps.</summary>
+    public UiElement? UiElementAt(Vector2 screen)
+    {
+        var objects = AllObjects();
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            var o = objects[i];
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components)
+                if (c is UiElement { Enabled: true, TakesTaps: true } element && element.ContainsScreenPoint(screen)) return element;
+        }
+        return null;
+    }
+
+    private static Button? ButtonOf(UiElement element)
+    {
+        for (var t = element.Transform; t is not null; t = t.Parent)
+            if (t.Object.GetComponent<Button>() is { } button) return button.Interactable ? button : null;
+        return null;
+    }
+}

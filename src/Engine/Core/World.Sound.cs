@@ -1,0 +1,21 @@
+namespace Engine;
+
+public sealed partial class World
+{
+    private int nextVoice;
+
+    internal int StartSound(AudioSource source, AudioClip clip, float volume)
+    {
+        var voice = nextVoice++;
+        Audio.Play(voice, clip, volume);
+        SoundStarted?.Invoke(source, clip);
+        return voice;
+    }
+}
+
+public sealed partial class World
+{
+    public event Action<string>? LogWritten;
+
+    internal void WriteLog(string text) => LogWritten?.Invoke(text);
+}

@@ -1,0 +1,214 @@
+namespace Engine;
+
+/// <summary>The running game: scenes, objects, time, input and the frame loop. The host owns one and
+/// steps it; game code reaches it through the engine's static entry points.</summary>
+public sealed partial class World
+{
+    internal const double TimeEpsilon = 1e-6;
+    public const float MaxFrameTime = 0.1f;
+
+    private static World? current;
+
+    private readonly List<SceneDefinition> definitions;
+    private readonly List<SceneObject> roots = [];
+    private readonly List<Behaviour> startQueue = [];
+    private readonly List<Behaviour> startSnapshot = [];
+    private readonly List<SceneObject> destroyQueue = [];
+    private readonly List<(SceneObject Object, double At)> timedDestroys = [];
+    private readonly List<SceneObject> flat = [];
+    private readonly List<Behaviour> behaviourSnapshot = [];
+    private bool flatDirty = true;
+    private bool building;
+    private int pendingLoad = -1;
+    private bool previousHeld;
+
+    public World(IEnumerable<SceneDefinition> scenes, int screenWidth, int screenHeight, IGraphicsBackend? graphics = null, IAudioBackend? audio = null, IPlatformServices? platform = null)
+    {
+        definitions = [.. scenes];
+        ScreenWidth = screenWidth;
+        ScreenHeight = screenHeight;
+        Graphics = graphics ?? new NullGraphics();
+        Audio = audio ?? new SilentAudio();
+        Platform = platform ?? new DesktopPlatformServices();
+        Sequences = new SequenceRunner(this);
+        DelayedCalls = new DelayedCalls(this);
+        current = this;
+    }
+
+    public static World Current => current ?? throw new InvalidOperationException("no world is running");
+    internal static World? CurrentOrNull => current;
+
+    public IGraphicsBackend Graphics { get; set; }
+    public IAudioBackend Audio { get; set; }
+    public IPlatformServices Platform { get; set; }
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
+    public double TimeExact { get; private set; }
+    public float DeltaTime { get; private set; }
+    public int FrameCount { get; private set; }
+    public int ActiveSceneIndex { get; private set; } = -1;
+    public string ActiveSceneName => ActiveSceneIndex >= 0 ? definitions[ActiveSceneIndex].Name : "";
+    public int SceneCount => definitions.Count;
+    public int SceneLoads { get; private set; }
+    public InputState InputNow { get; private set; } = new();
+    public List<Overlay> Overlays { get; } = [];
+
+    internal SequenceRunner Sequences { get; }
+    internal DelayedCalls DelayedCalls { get; }
+    internal TweenSystem Tweens { get; } = new();
+    internal List<InterfacePainter.ImmediateDraw> Immediate { get; } = [];
+    internal Vector2 PrimaryPointer { get; private set; }
+    internal bool PointerWentDown { get; private set; }
+    internal bool PointerHeld { get; private set; }
+
+    public event Action<string, int>? SceneLoaded;
+    public event Action<AudioSource, AudioClip>? SoundStarted;
+
+    public int RunningSequences => Sequences.Count;
+    public int PendingDelayedCalls => DelayedCalls.Count;
+    public int RunningTweens => Tweens.Count;
+
+    /// <summary>Makes this world the one the static entry points reach.</summary>
+    public void MakeCurrent() => current = this;
+
+    public void Resize(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    public int IndexOf(string sceneName)
+    {
+        var index = definitions.FindIndex(d => d.Name == sceneName);
+        return index >= 0 ? index : throw new ArgumentException($"no scene named {sceneName}", nameof(sceneName));
+    }
+
+    /// <summary>Loads the first scene of the list at once.</summary>
+    public void Boot() => LoadNow(0);
+
+    internal void RequestLoad(int index)
+    {
+        if (index < 0 || index >= definitions.Count) throw new ArgumentOutOfRangeException(nameof(index));
+        pendingLoad = index;
+    }
+
+    /// <summary>True while a full-screen overlay holds the game: its time stands still and it gets no input.</summary>
+    public bool IsHeldByOverlay => Overlays.Exists(o => o.Modal);
+
+    /// <summary>Runs one frame. <paramref name="frameSeconds"/> is the real frame time; game time advances by it,
+    /// clamped, unless an overlay holds the game.</summary>
+    public void Frame(float frameSeconds, InputState input)
+    {
+        current = this;
+        var held = IsHeldByOverlay;
+        DeltaTime = held ? 0f : Math.Clamp(frameSeconds, 0f, MaxFrameTime);
+        TimeExact += DeltaTime;
+        FrameCount++;
+
+        foreach (var overlay in Overlays.ToArray()) overlay.Update(frameSeconds, input);
+        Overlays.RemoveAll(o => o.Finished);
+        InputNow = held ? new InputState { MousePosition = input.MousePosition } : input;
+        DispatchPointer(held);
+
+        RunStarts();
+        RunEveryFrame();
+        Sequences.Resume(endOfFrame: false);
+        DelayedCalls.RunDue();
+        Tweens.Advance(DeltaTime);
+        AdvancePhysics();
+        Draw();
+        Sequences.Resume(endOfFrame: true);
+        FinishFrame();
+    }
+
+    private void RunStarts()
+    {
+        if (startQueue.Count == 0) return;
+        startSnapshot.Clear();
+        startSnapshot.AddRange(startQueue);
+        foreach (var behaviour in startSnapshot)
+        {
+            if (behaviour.IsDestroyed) { startQueue.Remove(behaviour); continue; }
+            if (!behaviour.IsActiveAndEnabled) continue;
+            startQueue.Remove(behaviour);
+            behaviour.Started = true;
+            behaviour.BeforeFirstFrame();
+        }
+    }
+
+    private void RunEveryFrame()
+    {
+        behaviourSnapshot.Clear();
+        foreach (var o in AllObjects())
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components)
+                if (c is Behaviour { Started: true } b && b.Enabled) behaviourSnapshot.Add(b);
+        }
+        foreach (var behaviour in behaviourSnapshot)
+            if (behaviour.IsActiveAndEnabled) behaviour.EveryFrame();
+    }
+
+    private void AdvancePhysics()
+    {
+        if (DeltaTime <= 0) return;
+        foreach (var o in AllObjects())
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components)
+            {
+                switch (c)
+                {
+                    case Rigidbody body: body.Advance(DeltaTime); break;
+                    case Animator animator: animator.Advance(DeltaTime); break;
+                    case ParticleSystem particles: particles.Advance(DeltaTime); break;
+                }
+            }
+        }
+    }
+
+    private void FinishFrame()
+    {
+        for (var i = timedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (timedDestroys[i].At > TimeExact + TimeEpsilon) continue;
+            destroyQueue.Add(timedDestroys[i].Object);
+            timedDestroys.RemoveAt(i);
+        }
+        if (destroyQueue.Count > 0)
+        {
+            var doomed = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var o in doomed) DestroyNow(o);
+        }
+        if (pendingLoad >= 0)
+        {
+            var index = pendingLoad;
+            pendingLoad = -1;
+            LoadNow(index);
+        }
+    }
+
+    private void LoadNow(int index)
+    {
+        foreach (var root in roots.ToArray())
+            if (!root.KeptAcrossLoads) DestroyNow(root);
+        timedDestroys.RemoveAll(d => d.Object.IsDestroyed);
+        ActiveSceneIndex = index;
+        SceneLoads++;
+        building = true;
+        var before = new HashSet<SceneObject>(roots);
+        try
+        {
+            definitions[index].Build();
+        }
+        finally
+        {
+            building = false;
+        }
+        flatDirty = true;
+        foreach (var root in roots.ToArray())
+            if (!before.Contains(root)) CreateSubtree(root);
+        SceneLoaded?.Invoke(definitions[index].Name, index);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Engine;
+
+/// <summary>What the host read from its devices for one frame.</summary>
+public sealed class InputState
+{
+    public Vector2 MousePosition { get; set; }
+    public bool MouseHeld { get; set; }
+    public List<Touch> Touches { get; } = [];
+
+    /// <summary>The device's back key went down since the last frame.</summary>
+    public bool BackPressed { get; set; }
+}
+
+/// <summary>One finger on the screen, in pixels of the game view.</summary>
+public readonly record struct Touch(int Id, Vector2 Position);

@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>What the engine needs of a drawing backend. Coordinates are pixels of the game view,
+/// origin at the top left; the backend places the view in its window.</summary>
+public interface IGraphicsBackend
+{
+    void BeginFrame(Color background);
+
+    /// <summary>Draws a texture mapped onto a quad whose corners are, in order, the texture's top left,
+    /// top right, bottom right and bottom left.</summary>
+    void DrawQuad(Texture texture, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint);
+
+    void DrawRectangle(Rect rect, Color color);
+
+    /// <summary>Draws one line of text centred on a point.</summary>
+    void DrawText(string text, Vector2 centre, float size, Color color);
+
+    void EndFrame();
+}

@@ -1,0 +1,3 @@
+namespace Engine;
+
+public record struct Ray(Vector3 Origin, Vector3 Direction);
