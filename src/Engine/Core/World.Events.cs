@@ -19,3 +19,10 @@ public sealed partial class World
 
     internal void WriteLog(string text) => LogWritten?.Invoke(text);
 }
+
+public sealed partial class World
+{
+    public event Action<string, (string Key, object? Value)[]>? TraceWritten;
+
+    internal void WriteTrace(string eventName, (string Key, object? Value)[] fields) => TraceWritten?.Invoke(eventName, fields);
+}
