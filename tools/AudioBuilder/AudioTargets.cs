@@ -1,0 +1,49 @@
+namespace AudioBuilder;
+
+public static class AudioTargets
+{
+    public const double EngineMinSeconds = 1.5;
+    public const double EngineMaxSeconds = 3.0;
+
+    private static readonly IReadOnlyDictionary<string, (double Min, double Max)> EffectLengths = new Dictionary<string, (double, double)>
+    {
+        ["click"] = (0.03, 0.3),
+        ["whoosh"] = (0.3, 1.2),
+        ["snap"] = (0.08, 0.5),
+        ["pop_1"] = (0.1, 0.6),
+        ["pop_2"] = (0.1, 0.6),
+        ["pop_3"] = (0.1, 0.6),
+        ["splat_1"] = (0.2, 1.0),
+        ["splat_2"] = (0.2, 1.0),
+        ["splat_3"] = (0.2, 1.0),
+        ["rocket_blast"] = (1.0, 3.0),
+        ["cheer"] = (1.0, 3.0),
+    };
+
+    public static string NamePath(string baseName) => $"{VehicleBaseNames.Folder(baseName)}/{baseName}_name.ogg";
+
+    public static string SoundPath(string baseName) => $"{VehicleBaseNames.Folder(baseName)}/{baseName}_sound.ogg";
+
+    public static string PraisePath(int index) => $"bank/praise/{PraisePhrases.FileName(index)}";
+
+    public static string EffectPath(string effect) => $"sfx/{effect}.ogg";
+
+    public static IEnumerable<string> Effects => EffectLengths.Keys;
+
+    public static IEnumerable<AudioTarget> All()
+    {
+        foreach (var baseName in VehicleBaseNames.All)
+        {
+            yield return new AudioTarget(NamePath(baseName), 0.2, 3.5);
+            yield return new AudioTarget(SoundPath(baseName), EngineMinSeconds, EngineMaxSeconds);
+        }
+        for (var i = 0; i < PraisePhrases.All.Count; i++)
+        {
+            yield return new AudioTarget(PraisePath(i), 0.2, 3.0);
+        }
+        foreach (var (effect, (min, max)) in EffectLengths)
+        {
+            yield return new AudioTarget(EffectPath(effect), min, max);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using AudioBuilder.Layers;
+using AudioBuilder.Synthesis;
+
+namespace AudioBuilder;
+
+public sealed record EngineRecipe(double Seconds, params SoundLayer[] Layers)
+{
+    public const double Peak = 0.89;
+
+    /// <summary>Mixes the layers with noise seeded by the vehicle's name, so every build gives the same samples.</summary>
+    public float[] Render(string baseName)
+    {
+        var random = DeterministicRandom.ForName(baseName);
+        var length = Signal.Samples(Seconds);
+        var mix = new float[length];
+        foreach (var layer in Layers)
+        {
+            var rendered = Signal.Normalise(layer.Render(length, random), 1.0);
+            Signal.MixInto(mix, rendered, 0, layer.Gain);
+        }
+        var clean = Filter.Apply(mix, FilterMode.HighPass, 20);
+        return Signal.Fade(Signal.Normalise(clean, Peak), 0.12, 0.35);
+    }
+}

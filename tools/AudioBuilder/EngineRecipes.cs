@@ -1,0 +1,99 @@
+using AudioBuilder.Layers;
+using AudioBuilder.Synthesis;
+
+namespace AudioBuilder;
+
+/// <summary>The engine sound of every base name: which ingredients make it and how they are tuned.</summary>
+public static class EngineRecipes
+{
+    private const double Standard = 2.4;
+
+    public static readonly IReadOnlyDictionary<string, EngineRecipe> ByBaseName = new Dictionary<string, EngineRecipe>
+    {
+        ["asphaltpaver"] = new(Standard, Diesel(26, 420), new VibratingDrum(20, 50) { Gain = 0.4 }, new Clanks(2, 700) { Gain = 0.5 }),
+        ["backhoe"] = new(Standard, Diesel(30, 500, revAt: 0.8), new HydraulicWhine(280, 420, 0.7, 1.8) { Gain = 0.35 }, new Clanks(2.5, 900) { Gain = 0.5 }),
+        ["bobcat"] = new(Standard, Diesel(38, 650, revAt: 0.5), new Clanks(4, 1100) { Gain = 0.5 }, new HydraulicWhine(350, 520, 0.6, 1.6) { Gain = 0.3 }),
+        ["bulldozer"] = new(Standard, Diesel(24, 380, roughness: 0.5), new Clanks(6, 650) { Gain = 0.7 }),
+        ["concretemixertruck"] = new(Standard, Diesel(28, 450), new GravelRattle(30, 0.8) { Gain = 0.6 }),
+        ["constructiontruck"] = new(Standard, Diesel(27, 480, revAt: 0.9), AirHorn([165, 207], [1.6], 0.45)),
+        ["crawlercrane"] = new(Standard, Diesel(22, 360), new Clanks(3, 550) { Gain = 0.6 }, new HydraulicWhine(180, 260, 0.5, 2.0) { Gain = 0.35 }),
+        ["dumptruck"] = new(Standard, Diesel(26, 460), new GravelRattle(40, 0.5) { Gain = 0.55 }, new Clanks(1.5, 650) { Gain = 0.4 }),
+        ["excavator"] = new(Standard, Diesel(28, 480, revAt: 0.6), new HydraulicWhine(300, 480, 0.5, 1.9) { Gain = 0.45 }, new Clanks(2, 800) { Gain = 0.5 }),
+        ["forklift"] = new(Standard, new ElectricWhine(220, 480, 100), new ReverseBeeper(1300, 0.6, 0.8) { Gain = 0.35 }),
+        ["frontloader"] = new(Standard, Diesel(30, 520, revAt: 1.0), new Clanks(2, 850) { Gain = 0.5 }, new HydraulicWhine(260, 400, 1.0, 2.0) { Gain = 0.35 }),
+        ["roadroller"] = new(Standard, Diesel(24, 400), new VibratingDrum(12, 40) { Gain = 0.8 }),
+        ["rocktruck"] = new(Standard, Diesel(20, 340, roughness: 0.45), new GravelRattle(25, 0.4, 1200) { Gain = 0.5 }, new Clanks(1.5, 500) { Gain = 0.4 }),
+        ["scraper"] = new(Standard, Diesel(23, 420, revAt: 0.9), new GravelRattle(60, 1.5, 900) { Gain = 0.5 }),
+        ["skidsteer"] = new(Standard, Diesel(40, 720), new Clanks(4, 1200) { Gain = 0.5 }, new ReverseBeeper(1150, 0.5, 1.0) { Gain = 0.3 }),
+        ["soilcompactor"] = new(Standard, Diesel(32, 500), new VibratingDrum(25, 55) { Gain = 0.8 }),
+        ["telehandler"] = new(Standard, Diesel(34, 560), new HydraulicWhine(320, 520, 0.6, 2.0) { Gain = 0.5 }, new Clanks(1, 900) { Gain = 0.3 }),
+        ["truckcrane"] = new(Standard, Diesel(25, 440), new HydraulicWhine(200, 330, 0.4, 2.2) { Gain = 0.4 }, new Clanks(1.2, 600) { Gain = 0.4 }),
+        ["wheelloader"] = new(Standard, Diesel(29, 500, revAt: 0.7), new Clanks(2.5, 750) { Gain = 0.5 }, new HydraulicWhine(240, 380, 0.8, 2.0) { Gain = 0.35 }),
+        ["motorgrader"] = new(Standard, Diesel(27, 470), new GravelRattle(45, 1, 1400) { Gain = 0.4 }, new Clanks(1.5, 700) { Gain = 0.4 }),
+        ["tractor"] = new(Standard, Diesel(18, 330, roughness: 0.5), new Clanks(1, 600) { Gain = 0.3 }),
+        ["tractorwithtrailor"] = new(Standard, Diesel(18, 330, roughness: 0.5), new Clanks(4, 500) { Gain = 0.5 }, new GravelRattle(15, 0.7, 900) { Gain = 0.3 }),
+
+        ["airplane"] = new(2.6, new JetRoar(1.3, 2600)),
+        ["bicycle"] = new(2.0, new BellStrikes(2300, BellStrikes.SmallBellRatios, 9, BellStrikes.Trill(0.15, 4, 0.06, 0.35)), new GravelRattle(12, 0.5, 3000) { Gain = 0.12 }),
+        ["biplane"] = new(2.6, new PropellerBuzz(85, 42)),
+        ["boat"] = new(Standard, new OutboardHum(75, 450), new WaterLap(0.7) { Gain = 0.5 }, Hoot([220, 330], [1.3], 0.5)),
+        ["classiccar"] = new(Standard, new CarPurr(30, 55, 350), Honk(330, 1.5)),
+        ["convertible"] = new(Standard, new CarPurr(42, 85, 550), Beeps([440, 554], 1.6, 1.85)),
+        ["coupe"] = new(Standard, new CarPurr(45, 95, 600), Beeps([494, 622], 1.7)),
+        ["hatchback"] = new(Standard, new CarPurr(48, 80, 500), Beeps([523, 659], 1.6, 1.85)),
+        ["helicopter"] = new(Standard, new RotorThump(6.5, 70)),
+        ["hotairballoon"] = new(Standard, new BurnerWhoosh([0.2, 1.35], 0.7)),
+        ["retrocar"] = new(Standard, new CarPurr(34, 60, 400), Honk(392, 1.5)),
+        ["sailboat"] = new(Standard, new WaterLap(0.5), new WindGust(900) { Gain = 0.6 }, new BellStrikes(900, BellStrikes.GongRatios, 3, [1.1, 1.45]) { Gain = 0.45 }),
+        ["schoolbus"] = new(Standard, Diesel(27, 480, revAt: 0.5), new AirBrakeHiss(1.4, 0.8) { Gain = 0.8 }),
+        ["scooter"] = new(Standard, new TwoStrokeBuzz(95, 190), Beeps([660], 1.9) with { Gain = 0.4 }),
+        ["sedan"] = new(Standard, new CarPurr(40, 75, 480), Beeps([415, 523], 1.7, 1.95)),
+        ["steamboat"] = new(2.6, new TrainChug(2.2, 3, 700), new SteamWhistle(200, 1.2, 0.8) { Gain = 0.8 }, new WaterLap(0.6) { Gain = 0.4 }),
+        ["supercar"] = new(Standard, new CarPurr(60, 160, 900, RevAt: 0.3)),
+        ["suv"] = new(Standard, new CarPurr(36, 70, 420), Beeps([370, 466], 1.6, 1.85)),
+        ["swattruck"] = new(Standard, new Siren(SirenMode.Yelp, 700, 1500, 4), Diesel(30, 520) with { Gain = 0.4 }),
+        ["tram"] = new(Standard, new ElectricWhine(180, 380, 60) { Gain = 0.5 }, new BellStrikes(1050, BellStrikes.GongRatios, 4, [0.25, 0.6, 1.5, 1.85])),
+        ["wagon"] = new(Standard, new CarPurr(38, 68, 450), Beeps([392, 494], 1.7)),
+        ["yacht"] = new(Standard, new OutboardHum(60, 400) { Gain = 0.7 }, new WaterLap(0.6) { Gain = 0.5 }, Hoot([262, 330, 392], [1.2], 0.6)),
+        ["blimp"] = new(2.6, new PropellerBuzz(60, 18, 800, 0.02), new WindGust(500) { Gain = 0.3 }),
+        ["ship"] = new(2.8, new Horn([73, 110], [0.3], 1.5, Waveform.Saw, Attack: 0.15, BrightnessHz: 600), new WaterLap(0.4) { Gain = 0.35 }, new OutboardHum(40, 200) { Gain = 0.35 }),
+
+        ["ambulance"] = new(Standard, new Siren(SirenMode.HiLo, 620, 820, 0.9), Diesel(30, 500) with { Gain = 0.3 }),
+        ["campervan"] = new(Standard, new CarPurr(34, 60, 420), Beeps([330, 415], 1.5, 1.75)),
+        ["chinook"] = new(Standard, new RotorThump(4.2, 55, 4.55, 1500)),
+        ["deliverytruck"] = new(Standard, Diesel(32, 520), new ReverseBeeper(1050, 0.55, 0.6) { Gain = 0.45 }),
+        ["emergencytruck"] = new(Standard, new Siren(SirenMode.Yelp, 550, 1150, 2.2), Diesel(30, 520) with { Gain = 0.4 }),
+        ["firetruck"] = new(Standard, new Siren(SirenMode.Wail, 500, 1200, 0.45), AirHorn([180, 226, 270], [1.6], 0.5) with { Gain = 0.6 }, Diesel(26, 460) with { Gain = 0.3 }),
+        ["garbagetruck"] = new(Standard, Diesel(28, 480), new ReverseBeeper(950, 0.6, 0.4) { Gain = 0.45 }, new HydraulicWhine(250, 380, 1.0, 2.0) { Gain = 0.35 }, new Clanks(1.5, 600) { Gain = 0.35 }),
+        ["jetfighter"] = new(Standard, new JetRoar(1.0, 3400)),
+        ["minitruck"] = new(Standard, new CarPurr(50, 90, 550), Beeps([587], 1.6, 1.8)),
+        ["pickuptruck"] = new(Standard, new CarPurr(32, 65, 400, RevAt: 0.5), Beeps([349, 440], 1.7)),
+        ["policecar"] = new(Standard, new Siren(SirenMode.Wail, 650, 1400, 0.6), new CarPurr(42, 80, 500) { Gain = 0.3 }),
+        ["semitruck"] = new(Standard, Diesel(22, 400), AirHorn([155, 195, 233], [1.3], 0.7)),
+        ["tankertruck"] = new(Standard, Diesel(24, 420), new WaterLap(1.2) { Gain = 0.35 }, AirHorn([175, 220], [1.8], 0.35)),
+        ["towtruck"] = new(Standard, Diesel(28, 480), new Clanks(7, 900) { Gain = 0.6 }, new HydraulicWhine(400, 500, 0.8, 1.8) { Gain = 0.3 }),
+        ["train"] = new(2.6, new TrainChug(3, 5), new SteamWhistle(420, 1.4, 0.8) { Gain = 0.7 }),
+        ["truck"] = new(Standard, Diesel(25, 440), AirHorn([196, 247], [1.4, 1.85], 0.3)),
+        ["van"] = new(Standard, new CarPurr(38, 70, 440), Beeps([440, 554], 1.5, 1.75) with { Gain = 0.45 }),
+        ["watertruck"] = new(Standard, Diesel(27, 460), new WaterLap(1.5) { Gain = 0.5 }),
+    };
+
+    private static DieselRumble Diesel(double firingHz, double brightnessHz, double roughness = 0.35, double revAt = -1) =>
+        new(firingHz, brightnessHz, roughness, revAt);
+
+    /// <summary>A truck's air horn: a low, brassy chord.</summary>
+    private static Horn AirHorn(double[] chordHz, double[] blasts, double length) =>
+        new(chordHz, blasts, length, Waveform.Saw, Attack: 0.04, BrightnessHz: 1800) { Gain = 0.8 };
+
+    /// <summary>A car's horn: short dual-tone beeps.</summary>
+    private static Horn Beeps(double[] chordHz, params double[] blasts) =>
+        new(chordHz, blasts, 0.15) { Gain = 0.55 };
+
+    /// <summary>An old-fashioned horn whose note bends upwards.</summary>
+    private static Horn Honk(double frequencyHz, double at) =>
+        new([frequencyHz], [at], 0.45, Waveform.Square, Attack: 0.03, BrightnessHz: 1800, GlideOctaves: 0.6) { Gain = 0.6 };
+
+    /// <summary>A boat's hoot: a mellow chord with a soft onset.</summary>
+    private static Horn Hoot(double[] chordHz, double[] blasts, double length) =>
+        new(chordHz, blasts, length, Waveform.Triangle, Attack: 0.06, BrightnessHz: 1500) { Gain = 0.7 };
+}

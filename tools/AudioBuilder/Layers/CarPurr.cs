@@ -1,0 +1,25 @@
+using AudioBuilder.Synthesis;
+
+namespace AudioBuilder.Layers;
+
+/// <summary>A petrol engine purring at idle, revving once and settling: a saw at the firing rate, beating at half of it, through a low filter that opens with the revs.</summary>
+public sealed record CarPurr(double IdleHz, double RevHz, double BrightnessHz, double RevAt = 0.4) : SoundLayer
+{
+    public override float[] Render(int length, DeterministicRandom random)
+    {
+        double Frequency(double t) =>
+            IdleHz + (RevHz - IdleHz) * (Signal.SmoothStep(RevAt, RevAt + 0.5, t) - 0.55 * Signal.SmoothStep(RevAt + 0.7, RevAt + 1.4, t));
+
+        var y = new float[length];
+        var saw = Oscillator.Tone(length, Frequency, Waveform.Saw);
+        double beatPhase = 0;
+        for (var i = 0; i < length; i++)
+        {
+            var t = Signal.Time(i);
+            beatPhase += Frequency(t) / 2 / Signal.SampleRate;
+            var beat = 0.6 + 0.4 * Math.Cos(2 * Math.PI * beatPhase);
+            y[i] = (float)(saw[i] * beat + 0.15 * random.NextSigned());
+        }
+        return Filter.Apply(y, FilterMode.LowPass, t => BrightnessHz * Math.Sqrt(Frequency(t) / IdleHz), 1.1);
+    }
+}

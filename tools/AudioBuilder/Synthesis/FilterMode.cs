@@ -1,0 +1,8 @@
+namespace AudioBuilder.Synthesis;
+
+public enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}

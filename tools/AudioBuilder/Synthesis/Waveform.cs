@@ -1,0 +1,9 @@
+namespace AudioBuilder.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Saw,
+    Square,
+    Triangle,
+}
