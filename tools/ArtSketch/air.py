@@ -1,0 +1,196 @@
+"""Aircraft: planes and helicopters nose to the right, balloons rising, the jet fighter diving nose-down."""
+import math
+from parts import DARK, STEEL, HUB, GLASS, lighter, darker
+
+
+def propeller(p, x, y, length=70):
+    p.rect(x - 4, y - 10, 22, 20, DARK, r=8, band=False)
+    p.ellipse(x + 20, y - length / 2, 9, length / 2, STEEL)
+    p.ellipse(x + 20, y + length / 2, 9, length / 2, STEEL)
+    p.circle(x + 20, y, 10, "#e84118")
+
+
+def airplane(p, body="#f5f6fa", trim="#0097e6", kind="jet", y=0):
+    """kind: jet, prop, jumbo, bizjet, sea, cargo, stunt."""
+    top, bottom = 170 + y, 246 + y
+    if kind == "cargo":
+        top -= 22
+    nose = 470 if kind not in ("prop", "sea", "stunt") else 440
+    tail_top = 80 + y if kind != "bizjet" else 70 + y
+    if kind == "bizjet":
+        p.poly([(60, top + 10), (50, tail_top), (84, tail_top), (130, top + 10)], trim)
+        p.poly([(30, tail_top), (110, tail_top - 6), (116, tail_top + 10), (36, tail_top + 14)], trim)
+    else:
+        p.poly([(60, top + 10), (40, tail_top), (84, tail_top), (146, top + 10)], trim)
+    mid = (top + bottom) / 2
+    p.path(f"M60,{top} L{nose - 70},{top} C{nose - 20},{top} {nose + 8},{mid - 6} {nose + 8},{mid + 6} "
+           f"C{nose + 8},{bottom - 6} {nose - 30},{bottom} {nose - 80},{bottom} L110,{bottom} "
+           f"C70,{bottom} 40,{mid + 10} 34,{top + 6} Z", body)
+    p.band(90, top + 10, nose - 190, 10, body)
+    if kind == "jumbo":
+        p.path(f"M{nose - 210},{top + 4} C{nose - 160},{top - 44} {nose - 70},{top - 40} {nose - 40},{top + 8} Z", body)
+        p.win_rect(nose - 160, top - 20, 70, 16, 6)
+    p.rect(60, mid + 10, nose - 110, 12, trim, r=4, band=False, stroke=False)
+    if kind in ("jet", "jumbo", "cargo", "bizjet"):
+        for x in range(150, nose - 90, 34):
+            p.circle(x, mid - 10, 8, GLASS, stroke=False)
+            p.lights.append(("window", x, mid - 10, 12))
+    p.window([(nose - 56, mid - 22), (nose - 28, mid - 22), (nose - 8, mid - 4), (nose - 56, mid - 4)])
+    p.poly([(30, mid), (110, mid - 6), (130, mid + 8), (40, mid + 16)], trim)
+    if kind in ("prop", "sea", "stunt"):
+        p.poly([(220, top - 6), (330, top - 6), (340, top + 8), (210, top + 8)], trim)
+        p.line(240, top + 8, 270, bottom - 4, 6)
+        propeller(p, nose + 8, mid + 2, 96 if kind != "stunt" else 80)
+    else:
+        p.poly([(240, mid + 8), (310, mid + 8), (230, bottom + 70), (196, bottom + 70)], darker(body, 0.12))
+        if kind == "bizjet":
+            p.rect(110, top - 12, 70, 26, STEEL, r=13, band=False)
+        else:
+            p.rect(206, bottom + 6, 74, 30, STEEL, r=15, band=False)
+            p.circle(280, bottom + 21, 10, DARK)
+    if kind == "sea":
+        p.line(220, bottom, 200, bottom + 50, 8)
+        p.line(320, bottom, 340, bottom + 50, 8)
+        p.path(f"M140,{bottom + 50} L400,{bottom + 50} C420,{bottom + 50} 430,{bottom + 66} 410,{bottom + 76} L160,{bottom + 76} Z", trim)
+    if kind == "stunt":
+        for x in (170, 230, 290):
+            p.path(f"M{x},{top + 20} l8,16 l18,2 l-13,12 l3,18 l-16,-9 l-16,9 l3,-18 l-13,-12 l18,-2 Z", "#fff200", stroke=False)
+    p.headlamp(nose - 4, mid + 12, 6)
+
+
+def biplane(p):
+    p.poly([(60, 190), (40, 120), (80, 120), (120, 190)], "#0097e6")
+    p.path("M40,200 C60,180 360,176 400,196 C430,206 430,240 400,246 C330,256 90,250 60,236 Z", "#e84118")
+    p.band(90, 196, 260, 10, "#e84118")
+    p.rect(160, 120, 240, 24, "#fbc531", r=12)
+    p.rect(150, 244, 250, 24, "#fbc531", r=12)
+    for x in (200, 340):
+        p.line(x, 144, x, 244, 7)
+    p.rect(230, 174, 50, 24, DARK, r=10, band=False)
+    p.circle(256, 168, 16, "#8d6e63")
+    propeller(p, 420, 222, 120)
+    p.line(300, 268, 290, 320, 7)
+    p.line(300, 268, 330, 320, 7)
+    p.wheel(310, 326, 28)
+    p.poly([(30, 210), (100, 206), (110, 222), (36, 226)], "#0097e6")
+
+
+def helicopter(p, color="#e84118", kind="classic"):
+    boom = darker(color, 0.1)
+    p.poly([(60, 196), (200, 210), (200, 244), (60, 216)], boom)
+    p.poly([(40, 160), (70, 160), (84, 218), (50, 218)], color)
+    p.add(f'<ellipse cx="54" cy="186" rx="10" ry="36" fill="{STEEL}"/>')
+    if kind == "rescue":
+        p.path("M170,190 C190,140 300,130 380,150 C450,170 470,220 450,260 C420,300 230,296 190,270 Z", color)
+        p.rect(200, 200, 110, 50, "#ffffff", r=10)
+        p.line(190, 180, 190, 250, 6)
+    elif kind == "bubble":
+        p.circle(330, 220, 90, GLASS)
+        p.add('<path d="M280,170 A70,70 0 0 1 360,150" fill="none" stroke="#ffffff" stroke-width="8"/>')
+        p.path("M240,250 C260,310 400,316 420,250 Z", color)
+    else:
+        p.path("M180,200 C190,150 290,140 360,150 C440,162 470,210 460,250 C440,292 250,290 200,272 Z", color)
+        p.window([(350, 162), (400, 170), (440, 220), (350, 220)])
+        p.band(220, 160, 110, 10, color)
+    if kind == "police":
+        p.rect(200, 230, 250, 18, "#ffffff", r=4, band=False, stroke=False)
+        p.lights.append(("beacon1:#2f7bff", 260, 290, 30))
+    p.rect(286, 120, 24, 34, DARK, r=6, band=False)
+    p.add(f'<rect x="40" y="108" width="470" height="14" rx="7" fill="{DARK}"/>')
+    if kind == "rescue":
+        wheels_y = 310
+        for x in (230, 410):
+            p.line(x, 280, x, wheels_y, 8)
+            p.wheel(x, wheels_y + 10, 22)
+    else:
+        p.line(240, 280, 230, 320, 8)
+        p.line(400, 280, 410, 320, 8)
+        p.rect(180, 316, 270, 14, DARK, r=7, band=False)
+    p.headlamp(452, 256, 7)
+    p.lights.append(("tail", 50, 160, 22))
+
+
+def chinook(p):
+    p.rect(60, 108, 190, 12, DARK, r=6, band=False)
+    p.rect(280, 70, 200, 12, DARK, r=6, band=False)
+    p.poly([(50, 140), (120, 140), (140, 200), (60, 210)], "#6ab04c")
+    p.rect(80, 118, 40, 30, DARK, r=6, band=False)
+    p.rect(360, 80, 30, 30, DARK, r=6, band=False)
+    p.path("M40,200 L60,150 L390,150 C460,150 490,200 480,240 C470,290 420,300 380,300 L80,300 C50,300 30,270 40,200 Z", "#6ab04c")
+    p.band(80, 160, 290, 12, "#6ab04c")
+    p.window([(400, 170), (440, 180), (466, 224), (400, 224)])
+    for x in (140, 200, 260, 320):
+        p.win_rect(x, 190, 36, 30, 8)
+    p.line(120, 300, 120, 330, 8)
+    p.line(380, 300, 380, 330, 8)
+    p.wheel(120, 336, 20)
+    p.wheel(380, 336, 20)
+    p.headlamp(470, 262, 7)
+
+
+def blimp(p, color, trim, pattern, rx=210, ry=96, nose=0.0):
+    cx, cy = 260, 180
+    p.poly([(cx - rx + 30, cy - 20), (cx - rx - 20, cy - 100), (cx - rx + 30, cy - 100), (cx - rx + 110, cy - 20)], trim)
+    p.poly([(cx - rx + 30, cy + 20), (cx - rx - 20, cy + 100), (cx - rx + 30, cy + 100), (cx - rx + 110, cy + 20)], trim)
+    p.ellipse(cx + nose, cy, rx, ry, color)
+    if pattern == "stripes":
+        for off in (-40, 0, 40):
+            p.add(f'<path d="M{cx - rx + 40},{cy + off} Q{cx},{cy + off * 1.35} {cx + rx - 40},{cy + off}" fill="none" stroke="{trim}" stroke-width="14"/>')
+    elif pattern == "band":
+        p.rect(cx - rx + 24, cy - 18, 2 * rx - 48, 36, trim, r=18, band=False, stroke=False)
+    elif pattern == "dots":
+        for dx, dy in ((-120, -30), (-50, 40), (20, -40), (90, 30), (150, -10), (-150, 30)):
+            p.circle(cx + dx, cy + dy, 20, trim, stroke=False)
+    elif pattern == "stars":
+        for dx in (-130, -40, 50, 140):
+            p.path(f"M{cx + dx},{cy - 30} l12,24 l26,4 l-19,18 l5,26 l-24,-13 l-24,13 l5,-26 l-19,-18 l26,-4 Z", trim, stroke=False)
+    elif pattern == "nose":
+        p.path(f"M{cx + rx - 70},{cy - ry + 20} C{cx + rx + 10},{cy - 40} {cx + rx + 10},{cy + 40} {cx + rx - 70},{cy + ry - 20} "
+               f"C{cx + rx - 40},{cy} {cx + rx - 40},{cy} {cx + rx - 70},{cy - ry + 20} Z", trim, stroke=False)
+    p.add(f'<ellipse cx="{cx + nose}" cy="{cy}" rx="{rx}" ry="{ry}" fill="none"/>')
+    p.band(cx - rx / 2, cy - ry + 16, rx, 12, color)
+    p.rect(cx - 40, cy + ry - 6, 110, 46, trim, r=16)
+    for x in (cx - 24, cx + 10, cx + 44):
+        p.win_rect(x - 2, cy + ry + 6, 22, 20, 6)
+    p.rect(cx - 90, cy + ry + 4, 30, 16, DARK, r=6, band=False)
+    p.add(f'<ellipse cx="{cx - 96}" cy="{cy + ry + 12}" rx="6" ry="22" fill="{STEEL}"/>')
+
+
+def hotairballoon(p, colors, shape="round"):
+    cx = 256
+    if shape == "round":
+        d = "M256,24 C380,24 410,120 390,180 C370,240 310,270 296,300 L216,300 C202,270 142,240 122,180 C102,120 132,24 256,24 Z"
+        widths = (100, 56, 18)
+    else:
+        d = "M256,24 C340,24 372,80 372,140 C372,210 310,260 300,300 L212,300 C202,260 140,210 140,140 C140,80 172,24 256,24 Z"
+        widths = (76, 40, 12)
+    p.path(d, colors[0])
+    for i, w in enumerate(widths):
+        p.path(f"M256,28 C{cx + w * 1.3},40 {cx + w * 1.25},240 {cx + w * 0.3},298 L{cx - w * 0.3},298 C{cx - w * 1.25},240 {cx - w * 1.3},40 256,28 Z",
+               colors[1 + i % (len(colors) - 1)], stroke=False)
+    p.path(d, "none")
+    if shape != "round":
+        for yy in (110, 180):
+            p.add(f'<path d="M146,{yy} Q256,{yy + 24} 366,{yy}" fill="none" stroke="#ffffff" stroke-width="10" opacity="0.8"/>')
+    p.rect(212, 294, 88, 14, DARK, r=5, band=False)
+    for a, b in ((220, 230), (292, 282)):
+        p.line(a, 306, b, 330, 5)
+    p.rect(222, 326, 68, 34, "#b87333", r=8)
+    p.line(226, 340, 286, 340, 4, darker("#b87333"))
+    p.path("M246,300 C240,280 256,266 256,256 C262,270 272,282 266,300 Z", "#ffb142", stroke=False)
+    p.lights.append(("head", 256, 288, 40))
+
+
+def jetfighter(p):
+    """Seen from above, diving: the nose points down."""
+    body, trim = "#7f8fa6", "#00a8ff"
+    p.poly([(256, 120), (60, 260), (60, 290), (256, 250), (452, 290), (452, 260)], body)
+    p.poly([(256, 40), (190, 70), (190, 90), (256, 80), (322, 90), (322, 70)], body)
+    p.path("M226,24 L286,24 L292,250 C290,310 270,350 256,362 C242,350 222,310 220,250 Z", body)
+    p.band(236, 40, 10, 200, body)
+    p.ellipse(256, 250, 16, 40, GLASS)
+    p.poly([(60, 260), (60, 290), (110, 276)], trim, stroke=False)
+    p.poly([(452, 260), (452, 290), (402, 276)], trim, stroke=False)
+    p.path("M256,160 l10,20 l22,3 l-16,15 l4,22 l-20,-11 l-20,11 l4,-22 l-16,-15 l22,-3 Z", "#fbc531", stroke=False)
+    p.rect(232, 14, 48, 16, "#ff6b35", r=8, band=False)
+    p.lights.append(("tail", 256, 20, 36))

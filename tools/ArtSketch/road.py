@@ -1,0 +1,447 @@
+"""Cars, vans, buses, trucks and other road vehicles, all drawn nose to the right."""
+from parts import DARK, STEEL, OUTLINE, HUB, GROUND, lighter, darker
+
+CAR_WHEEL = 44
+
+
+def cab(p, x0, x1, top, bottom, color, nose=34, window=True):
+    p.poly([(x0, bottom), (x0, top + 4), (x1 - nose, top), (x1, top + nose + 14), (x1, bottom)], color,
+           band=(x0 + 10, top + 8, x1 - x0 - nose - 18, 10))
+    if window:
+        wx = x0 + (x1 - x0) * 0.32
+        p.window([(wx, top + 16), (x1 - nose - 6, top + 16), (x1 - 14, top + nose + 16), (wx, top + nose + 16)])
+    p.headlamp(x1 - 8, bottom - 22)
+    p.rect(x1 - 12, bottom - 8, 24, 14, STEEL, r=5, band=False)
+
+
+def chassis(p, x0, x1, y=288, h=22):
+    p.rect(x0, y, x1 - x0, h, DARK, r=6, band=False)
+
+
+def wheels(p, xs, r=40, hub=HUB):
+    for x in xs:
+        p.wheel(x, GROUND - r, r, hub)
+
+
+def car_body(p, color, outline, windows, wheel_xs=(124, 388), lamps=((474, 272), (34, 262)), r=CAR_WHEEL):
+    p.poly(outline, color)
+    for w in windows:
+        p.window(w)
+    p.headlamp(*lamps[0])
+    p.taillamp(lamps[1][0] - 4, lamps[1][1])
+    wheels(p, wheel_xs, r)
+
+
+def sedan(p, color="#2e86de"):
+    car_body(p, color,
+             [(30, 334), (30, 262), (54, 246), (150, 238), (196, 182), (330, 180), (382, 236), (468, 248), (482, 270), (482, 334)],
+             [[(184, 234), (210, 196), (262, 194), (262, 234)], [(276, 234), (276, 194), (322, 194), (360, 234)]])
+    p.band(70, 250, 380, 10, color)
+    p.rect(240, 262, 28, 8, darker(color), r=4, band=False)
+
+
+def policecar(p):
+    sedan(p, "#f4f6fa")
+    p.rect(30, 276, 452, 26, "#1f4fd1", r=4, band=False)
+    p.path("M236,282 l6,12 l13,2 l-9,9 l2,13 l-12,-6 l-12,6 l2,-13 l-9,-9 l13,-2 Z", "#ffd43b")
+    p.lightbar(216, 174, 84)
+
+
+def coupe(p, color="#e84393"):
+    car_body(p, color,
+             [(30, 334), (30, 270), (60, 250), (160, 236), (230, 186), (320, 184), (380, 238), (470, 252), (482, 274), (482, 334)],
+             [[(196, 236), (238, 198), (310, 196), (352, 236)]])
+    p.band(70, 254, 380, 10, color)
+
+
+def hatchback(p, color="#20bf6b"):
+    car_body(p, color,
+             [(56, 334), (56, 200), (76, 176), (290, 174), (362, 236), (460, 250), (476, 272), (476, 334)],
+             [[(84, 230), (84, 192), (170, 190), (170, 230)], [(184, 230), (184, 190), (282, 190), (334, 230)]],
+             wheel_xs=(140, 386), lamps=((468, 274), (60, 220)))
+    p.band(80, 246, 360, 10, color)
+
+
+def wagon(p, color="#a55eea"):
+    car_body(p, color,
+             [(30, 334), (30, 206), (46, 184), (318, 180), (380, 238), (468, 250), (482, 272), (482, 334)],
+             [[(58, 232), (58, 198), (146, 196), (146, 232)], [(160, 232), (160, 196), (248, 196), (248, 232)],
+              [(262, 232), (262, 196), (312, 196), (356, 232)]])
+    p.band(60, 248, 390, 10, color)
+    p.rect(60, 168, 240, 10, DARK, r=4, band=False)
+
+
+def suv(p, color="#eb3b5a"):
+    car_body(p, color,
+             [(44, 330), (44, 168), (64, 148), (330, 146), (384, 214), (466, 226), (480, 250), (480, 330)],
+             [[(70, 208), (70, 164), (168, 162), (168, 208)], [(182, 208), (182, 162), (274, 162), (274, 208)],
+              [(288, 208), (288, 162), (320, 162), (358, 208)]],
+             wheel_xs=(138, 384), r=50, lamps=((470, 246), (48, 230)))
+    p.band(60, 222, 400, 11, color)
+    p.rect(36, 224, 18, 60, DARK, r=6, band=False)
+    p.rect(80, 134, 220, 10, DARK, r=4, band=False)
+
+
+def classiccar(p):
+    car_body(p, "#00b5ad",
+             [(26, 330), (26, 246), (70, 224), (150, 232), (190, 184), (300, 182), (340, 232), (472, 240), (486, 262), (486, 330)],
+             [[(196, 230), (212, 196), (256, 194), (256, 230)], [(268, 230), (268, 194), (298, 194), (326, 230)]],
+             lamps=((476, 262), (32, 244)))
+    p.rect(26, 290, 460, 22, "#f8f4e3", r=6, band=False)
+    p.rect(20, 312, 40, 14, STEEL, r=6, band=False)
+    p.rect(452, 312, 40, 14, STEEL, r=6, band=False)
+
+
+def retrocar(p):
+    p.path("M40,334 C40,250 110,240 150,236 C180,170 230,150 280,150 C340,150 376,196 392,236 "
+           "C450,240 482,270 482,334 Z", "#fdcb6e")
+    p.window([(196, 232), (222, 180), (276, 170), (280, 232)])
+    p.window([(292, 232), (292, 172), (330, 184), (364, 232)])
+    p.band(100, 252, 320, 10, "#fdcb6e")
+    p.headlamp(468, 268)
+    p.taillamp(38, 262)
+    wheels(p, (130, 386), 46)
+
+
+def convertible(p, color="#ff3838"):
+    car_body(p, color,
+             [(30, 334), (30, 250), (60, 236), (400, 236), (470, 248), (482, 272), (482, 334)],
+             [], lamps=((474, 272), (34, 256)))
+    p.poly([(300, 238), (330, 176), (342, 178), (318, 238)], "#c7ecff")
+    p.rect(150, 196, 44, 46, "#5d4037", r=12, band=False)
+    p.rect(236, 196, 44, 46, "#5d4037", r=12, band=False)
+    p.circle(336, 214, 16, DARK)
+    p.band(70, 250, 380, 10, color)
+
+
+def supercar(p):
+    car_body(p, "#ff9f1a",
+             [(28, 334), (28, 252), (50, 236), (168, 226), (250, 196), (318, 196), (482, 276), (482, 334)],
+             [[(200, 230), (256, 206), (316, 206), (380, 238)]],
+             wheel_xs=(118, 392), lamps=((470, 284), (32, 256)))
+    p.poly([(20, 214), (90, 214), (90, 226), (56, 228), (50, 240), (40, 240), (36, 228), (20, 226)], DARK)
+    p.band(70, 256, 360, 9, "#ff9f1a")
+    p.rect(200, 284, 100, 14, DARK, r=6, band=False)
+
+
+def pickuptruck(p):
+    car_body(p, "#f7b731",
+             [(30, 330), (30, 228), (210, 228), (226, 160), (336, 158), (378, 224), (466, 232), (482, 256), (482, 330)],
+             [[(240, 222), (244, 174), (330, 172), (360, 222)]],
+             wheel_xs=(118, 392), r=48, lamps=((472, 254), (32, 236)))
+    p.rect(24, 214, 196, 14, darker("#f7b731"), r=5, band=False)
+    p.band(60, 244, 380, 10, "#f7b731")
+
+
+def minitruck(p):
+    chassis(p, 40, 470, y=292)
+    p.rect(40, 236, 288, 58, "#dfe6e9", r=6)
+    for x in (96, 164, 232):
+        p.line(x, 244, x, 288, 5, STEEL)
+    p.poly([(338, 304), (338, 150), (456, 150), (474, 176), (474, 304)], "#0fb9b1", band=(350, 160, 100, 10))
+    p.win_rect(390, 168, 70, 62)
+    p.headlamp(464, 272)
+    wheels(p, (120, 400), 38)
+
+
+def van(p, color="#4b7bec", stripe=None):
+    p.poly([(32, 334), (32, 136), (56, 116), (316, 114), (386, 200), (468, 214), (482, 240), (482, 334)], color)
+    p.win_rect(300, 134, 38, 66, 6)
+    p.window([(346, 200), (346, 134), (330, 132), (382, 200)])
+    if stripe:
+        p.rect(32, 246, 450, 22, stripe, r=4, band=False)
+    p.band(50, 124, 250, 11, color)
+    p.headlamp(472, 244)
+    p.taillamp(30, 150, 10, 22)
+    p.rect(470, 300, 22, 16, STEEL, r=6, band=False)
+    wheels(p, (122, 394), 44)
+
+
+def ambulance(p):
+    van(p, "#f7f9fb", "#e53935")
+    p.rect(120, 168, 70, 22, "#e53935", r=3, band=False)
+    p.rect(144, 144, 22, 70, "#e53935", r=3, band=False)
+    p.lightbar(230, 108, 78)
+
+
+def campervan(p):
+    p.poly([(36, 334), (36, 122), (60, 100), (400, 100), (432, 130), (472, 236), (482, 334)], "#f6f6f2")
+    p.poly([(36, 230), (478, 230), (482, 334), (36, 334)], "#ff7f50", stroke=False)
+    p.add('<path d="M36,230 L478,230" fill="none"/>')
+    p.poly([(90, 100), (110, 60), (330, 60), (360, 100)], "#ffd166")
+    for x in (64, 156, 248):
+        p.win_rect(x, 130, 74, 62)
+    p.window([(350, 196), (350, 128), (410, 128), (444, 196)])
+    p.circle(440, 210, 10, STEEL)
+    p.headlamp(474, 276)
+    p.taillamp(32, 150, 10, 24)
+    wheels(p, (130, 388), 44)
+
+
+def schoolbus(p):
+    p.poly([(30, 330), (30, 120), (44, 104), (380, 104), (396, 120), (396, 196), (470, 210), (482, 230), (482, 330)], "#ffc312")
+    p.rect(30, 248, 452, 14, OUTLINE, r=3, band=False, stroke=False)
+    p.rect(30, 272, 452, 10, OUTLINE, r=3, band=False, stroke=False)
+    for x in (50, 116, 182, 248, 314):
+        p.win_rect(x, 126, 54, 56, 6)
+    p.window([(352, 242), (352, 126), (388, 126), (388, 242)])
+    p.band(46, 110, 330, 9, "#ffc312")
+    p.headlamp(472, 234)
+    p.taillamp(28, 200, 10, 26)
+    p.rect(470, 298, 22, 16, STEEL, r=6, band=False)
+    wheels(p, (104, 410), 42)
+
+
+def tram(p):
+    p.rect(24, 354, 464, 8, STEEL, r=3, band=False)
+    p.poly([(40, 340), (40, 110), (70, 96), (440, 96), (472, 130), (482, 230), (482, 340)], "#e84118")
+    p.rect(40, 246, 442, 30, "#f5f6fa", r=2, band=False)
+    for x in (66, 150, 234, 318):
+        p.win_rect(x, 118, 64, 96, 8)
+    p.window([(402, 214), (402, 118), (446, 118), (466, 214)])
+    p.band(60, 104, 360, 9, "#e84118")
+    p.line(210, 96, 250, 52, 7)
+    p.line(250, 52, 290, 96, 7)
+    p.line(222, 46, 284, 46, 7)
+    p.rect(200, 86, 100, 12, DARK, r=4, band=False)
+    p.headlamp(474, 270)
+    for x in (100, 160, 350, 410):
+        p.wheel(x, 336, 20)
+
+
+def train(p):
+    p.rect(24, 354, 464, 8, STEEL, r=3, band=False)
+    p.rect(300, 70, 34, 60, DARK, r=4, band=False)
+    p.rect(292, 58, 50, 18, "#e1b12c", r=5, band=False)
+    p.rect(156, 164, 290, 110, "#27ae60", r=40)
+    p.circle(446, 219, 30, DARK)
+    p.path("M226,166 A26,26 0 0 1 278,166 Z", "#e1b12c")
+    p.poly([(30, 96), (170, 96), (170, 292), (30, 292)], "#c0392b", band=(40, 104, 120, 10))
+    p.rect(20, 84, 162, 20, DARK, r=6, band=False)
+    p.win_rect(58, 120, 84, 66)
+    p.rect(156, 236, 290, 10, "#e1b12c", r=3, band=False, stroke=False)
+    p.poly([(440, 280), (490, 350), (420, 350)], "#c0392b")
+    p.rect(20, 282, 440, 22, DARK, r=6, band=False)
+    p.headlamp(446, 219, 14)
+    for x in (96, 214, 332):
+        p.wheel(x, 308, 48, "#c0392b")
+    p.line(96, 308, 332, 308, 10, STEEL)
+
+
+def bicycle(p):
+    for cx in (120, 392):
+        p.add(f'<circle cx="{cx}" cy="278" r="78" fill="none" stroke="{DARK}" stroke-width="16"/>')
+        for a in range(0, 180, 30):
+            import math
+            dx, dy = 70 * math.cos(math.radians(a)), 70 * math.sin(math.radians(a))
+            p.line(cx - dx, 278 - dy, cx + dx, 278 + dy, 3, STEEL)
+        p.circle(cx, 278, 12, HUB)
+    frame = "#e84118"
+    for (a, b) in (((120, 278), (236, 278)), ((236, 278), (196, 160)), ((196, 160), (360, 160)), ((360, 160), (236, 278)),
+                   ((120, 278), (196, 160)), ((392, 278), (350, 130))):
+        p.line(*a, *b, 14, OUTLINE)
+        p.line(*a, *b, 7, frame)
+    p.line(350, 130, 336, 96, 12, OUTLINE)
+    p.rect(316, 84, 60, 16, DARK, r=8, band=False)
+    p.rect(160, 130, 66, 20, "#2d3436", r=10, band=False)
+    p.line(196, 150, 196, 160, 10)
+    p.circle(236, 278, 18, STEEL)
+    p.headlamp(372, 150, 9)
+
+
+def scooter(p):
+    p.path("M70,300 C60,240 120,214 190,220 L290,226 C310,226 320,250 340,250 L368,250 L378,130 L404,130 "
+           "L420,260 C440,280 436,310 420,312 L120,312 C96,312 76,310 70,300 Z", "#55efc4")
+    p.rect(140, 196, 130, 26, "#6d4c41", r=12, band=False)
+    p.line(368, 120, 430, 112, 12)
+    p.rect(354, 108, 30, 16, DARK, r=8, band=False)
+    p.headlamp(402, 152, 12)
+    p.taillamp(64, 260)
+    p.band(100, 236, 180, 10, "#55efc4")
+    wheels(p, (120, 396), 46)
+
+
+def truck(p):
+    chassis(p, 40, 470)
+    p.rect(40, 188, 300, 100, "#d35400", r=6)
+    for x in (110, 180, 250):
+        p.line(x, 196, x, 280, 6, darker("#d35400"))
+    p.rect(70, 140, 70, 50, "#c8a165", r=4)
+    p.rect(150, 150, 60, 40, "#c8a165", r=4)
+    cab(p, 350, 478, 160, 300, "#e74c3c")
+    wheels(p, (110, 190, 410))
+
+
+def dumptruck(p):
+    chassis(p, 40, 470)
+    p.path("M96,170 C120,130 260,120 300,150 Z", "#8d6e63")
+    p.poly([(36, 150), (330, 150), (360, 128), (372, 150), (340, 288), (70, 288)], "#f9ca24", band=(60, 158, 260, 12))
+    for x in (120, 200, 280):
+        p.line(x, 168, x - 6, 276, 6, darker("#f9ca24"))
+    cab(p, 356, 478, 170, 300, "#f0932b")
+    wheels(p, (110, 200, 412))
+
+
+def rocktruck(p):
+    p.poly([(24, 90), (330, 90), (388, 130), (360, 228), (60, 228), (24, 170)], "#fbc531", band=(40, 98, 270, 12))
+    p.path("M60,92 C110,50 230,46 300,92 Z", "#8d6e63")
+    p.rect(60, 224, 400, 40, DARK, r=8, band=False)
+    p.rect(380, 118, 90, 110, "#e1b12c", r=8)
+    p.win_rect(396, 130, 58, 48)
+    p.line(380, 200, 480, 200, 6)
+    p.headlamp(466, 244)
+    wheels(p, (130, 384), 74)
+
+
+def concretemixertruck(p):
+    chassis(p, 40, 470)
+    p.poly([(60, 290), (100, 240), (140, 290)], STEEL)
+    p.poly([(250, 290), (290, 230), (320, 290)], STEEL)
+    p.add('<g transform="rotate(-14 200 210)">')
+    p.ellipse(200, 210, 150, 76, "#dfe6e9")
+    for x in (110, 170, 230, 290):
+        p.line(x - 30, 150, x + 30, 270, 14, "#e67e22")
+    p.add(f'<ellipse cx="200" cy="210" rx="150" ry="76" fill="none"/>')
+    p.band(110, 148, 160, 12, "#dfe6e9")
+    p.add('</g>')
+    p.poly([(30, 150), (62, 140), (72, 176), (40, 190)], DARK)
+    cab(p, 350, 478, 160, 300, "#e67e22")
+    wheels(p, (110, 190, 410))
+
+
+def constructiontruck(p):
+    chassis(p, 36, 470)
+    p.rect(36, 248, 310, 42, "#ff9f43", r=4)
+    for y, x0 in ((208, 56), (208, 136), (208, 216), (168, 96), (168, 176)):
+        p.rect(x0, y, 76, 40, "#c0392b", r=4, band=False)
+    cab(p, 352, 478, 160, 300, "#ff9f43")
+    p.beacon(400, 160)
+    wheels(p, (110, 190, 410))
+
+
+def garbagetruck(p):
+    chassis(p, 30, 470)
+    p.poly([(30, 300), (20, 170), (60, 140), (330, 140), (340, 290)], "#2ecc71", band=(70, 150, 250, 12))
+    for x in (110, 180, 250):
+        p.line(x, 160, x, 280, 6, darker("#2ecc71"))
+    p.poly([(20, 170), (70, 170), (84, 290), (30, 300)], "#27ae60")
+    p.rect(300, 200, 34, 70, "#5352ed", r=6)
+    cab(p, 352, 478, 160, 300, "#f5f6fa")
+    p.beacon(410, 160)
+    wheels(p, (110, 190, 410))
+
+
+def towtruck(p):
+    chassis(p, 40, 470)
+    p.rect(40, 250, 290, 40, "#ffffff", r=4)
+    p.rect(60, 220, 70, 36, DARK, r=4, band=False)
+    p.poly([(100, 230), (120, 222), (70, 110), (50, 118)], "#f1c40f")
+    p.line(60, 116, 34, 200, 5)
+    p.add('<path d="M34,200 l0,18 a12,12 0 1 0 12,12" fill="none" stroke-width="7"/>')
+    p.rect(140, 200, 190, 54, "#e74c3c", r=6)
+    cab(p, 340, 478, 150, 300, "#e74c3c")
+    p.lightbar(370, 146, 60)
+    wheels(p, (110, 200, 410))
+
+
+def tankertruck(p):
+    chassis(p, 40, 470)
+    p.rect(40, 170, 300, 116, "#dfe6e9", r=56)
+    p.rect(40, 222, 300, 18, "#e17055", r=0, band=False, stroke=False)
+    p.rect(150, 150, 80, 22, STEEL, r=5, band=False)
+    cab(p, 350, 478, 160, 300, "#d63031")
+    wheels(p, (110, 190, 410))
+
+
+def watertruck(p):
+    chassis(p, 40, 470)
+    p.rect(40, 170, 300, 116, "#0984e3", r=56)
+    p.path("M190,186 C170,220 160,236 160,250 a30,30 0 0 0 60,0 C220,236 210,220 190,186 Z", "#74b9ff")
+    p.rect(24, 270, 30, 20, STEEL, r=4, band=False)
+    cab(p, 350, 478, 160, 300, "#f5f6fa")
+    p.beacon(400, 160)
+    wheels(p, (110, 190, 410))
+
+
+def firetruck(p):
+    chassis(p, 30, 472)
+    p.rect(30, 178, 330, 112, "#e53935", r=6)
+    for x in (48, 128, 208, 288):
+        p.rect(x, 206, 62, 66, "#c62828", r=4, band=False)
+        p.line(x + 8, 226, x + 54, 226, 4, lighter("#c62828"))
+    p.rect(30, 140, 370, 12, "#dfe6e9", r=4, band=False)
+    p.rect(30, 160, 370, 12, "#dfe6e9", r=4, band=False)
+    for x in range(44, 400, 30):
+        p.line(x, 146, x, 166, 6, "#b2bec3")
+    p.rect(40, 166, 20, 14, DARK, r=3, band=False)
+    cab(p, 360, 480, 160, 302, "#e53935")
+    p.rect(360, 250, 120, 10, "#ffffff", r=3, band=False, stroke=False)
+    p.lightbar(380, 156, 80)
+    wheels(p, (100, 190, 414))
+
+
+def deliverytruck(p):
+    chassis(p, 36, 470)
+    p.rect(36, 118, 310, 172, "#f5f6fa", r=8)
+    p.rect(36, 222, 310, 20, "#00a8ff", r=0, band=False, stroke=False)
+    p.rect(150, 140, 76, 64, "#c8a165", r=4, band=False)
+    p.line(150, 162, 226, 162, 5)
+    p.line(188, 140, 188, 162, 5)
+    cab(p, 354, 478, 160, 300, "#00a8ff")
+    wheels(p, (110, 190, 410))
+
+
+def semitruck(p):
+    p.rect(24, 110, 292, 168, "#dcdde1", r=8)
+    p.rect(24, 206, 292, 18, "#8c7ae6", r=0, band=False, stroke=False)
+    p.rect(24, 274, 300, 18, DARK, r=5, band=False)
+    p.rect(316, 110, 40, 170, "#273c75", r=6)
+    p.line(336, 100, 336, 150, 12, STEEL)
+    p.poly([(350, 312), (350, 130), (420, 130), (430, 196), (480, 210), (482, 312)], "#273c75", band=(360, 138, 58, 10))
+    p.window([(368, 194), (368, 146), (414, 146), (422, 194)])
+    p.rect(420, 224, 62, 30, STEEL, r=6, band=False)
+    p.headlamp(474, 270)
+    p.rect(340, 296, 144, 16, DARK, r=5, band=False)
+    wheels(p, (66, 138, 290), 34)
+    wheels(p, (430,), 40)
+
+
+def emergencytruck(p):
+    chassis(p, 36, 470)
+    p.rect(36, 146, 316, 144, "#ffdd59", r=8)
+    for x in range(40, 352, 48):
+        p.poly([(x, 290), (x + 24, 250), (x + 48, 290)], "#ff3f34", stroke=False)
+    p.rect(36, 246, 316, 8, OUTLINE, r=0, band=False, stroke=False)
+    p.rect(120, 170, 90, 60, "#ffffff", r=6, band=False)
+    p.rect(150, 176, 30, 48, "#ff3f34", r=3, band=False, stroke=False)
+    p.rect(141, 185, 48, 30, "#ff3f34", r=3, band=False, stroke=False)
+    cab(p, 356, 478, 160, 300, "#ffdd59")
+    p.lightbar(372, 154, 80)
+    wheels(p, (110, 190, 410))
+
+
+def swattruck(p):
+    p.poly([(34, 330), (34, 110), (54, 94), (380, 94), (420, 164), (474, 180), (484, 206), (484, 330)], "#2d3a5a")
+    for x in (80, 170, 260):
+        p.rect(x, 134, 60, 24, GLASSLIKE, r=4, band=False)
+    p.window([(330, 166), (330, 118), (372, 118), (398, 166)])
+    p.rect(34, 230, 450, 20, "#f9ca24", r=2, band=False, stroke=False)
+    p.band(60, 102, 300, 10, "#2d3a5a")
+    p.rect(460, 272, 34, 40, DARK, r=6, band=False)
+    p.headlamp(474, 208)
+    p.lightbar(200, 86, 90)
+    wheels(p, (124, 392), 50)
+
+
+GLASSLIKE = "#7fb3d5"
+
+
+def truckcrane(p):
+    chassis(p, 30, 476, y=280, h=28)
+    p.rect(40, 220, 300, 62, "#f6b93b", r=6)
+    p.rect(60, 180, 110, 44, "#e55039", r=6)
+    p.poly([(120, 200), (150, 176), (470, 40), (484, 62), (170, 220)], "#f6b93b", band=(200, 150, 100, 8))
+    p.line(476, 56, 476, 170, 4)
+    p.add('<path d="M476,170 l0,18 a11,11 0 1 1 -11,11" fill="none" stroke-width="7"/>')
+    cab(p, 370, 480, 200, 300, "#e55039", nose=28)
+    wheels(p, (80, 160, 240, 412), 36)

@@ -1,0 +1,104 @@
+"""Boats and ships, bow to the right, hull resting on the waterline at the bottom."""
+from parts import DARK, STEEL, GLASS, lighter, darker
+
+
+def hull(p, color, x0=30, x1=482, deck=260, bottom=356, bow_rise=26, stripe=None):
+    p.path(f"M{x0},{deck} L{x1},{deck - bow_rise} C{x1 - 30},{bottom - 40} {x1 - 60},{bottom} {x1 - 120},{bottom} "
+           f"L{x0 + 40},{bottom} C{x0 + 20},{bottom} {x0 + 6},{deck + 40} {x0},{deck} Z", color)
+    if stripe:
+        p.path(f"M{x0 + 6},{deck + 24} L{x1 - 20},{deck - bow_rise + 20} L{x1 - 34},{deck - bow_rise + 38} L{x0 + 12},{deck + 42} Z", stripe, stroke=False)
+
+
+def boat(p):
+    hull(p, "#f5f6fa", deck=272, bow_rise=36, stripe="#e84118")
+    p.poly([(200, 272), (250, 214), (320, 214), (360, 240), (360, 268)], "#dfe6e9")
+    p.window([(262, 224), (318, 224), (346, 244), (252, 244)])
+    p.rect(60, 242, 50, 32, DARK, r=8, band=False)
+    p.headlamp(460, 248, 7)
+
+
+def boat2(p):
+    hull(p, "#e84118", deck=276, bow_rise=24, stripe="#f5f6fa")
+    p.rect(140, 176, 140, 100, "#f5f6fa", r=10)
+    p.win_rect(160, 196, 44, 36)
+    p.win_rect(220, 196, 44, 36)
+    p.rect(130, 164, 160, 18, "#0097e6", r=6, band=False)
+    p.line(350, 270, 350, 80, 8)
+    p.line(350, 100, 430, 250, 4)
+    p.line(60, 276, 80, 150, 8)
+    p.line(80, 150, 20, 240, 4)
+    p.headlamp(350, 90, 8)
+
+
+def sailboat(p, hull_color="#e84118", sail="#f5f6fa", sail2="#f5f6fa", kind="sloop"):
+    hull(p, hull_color, deck=300, bottom=356, bow_rise=20)
+    p.line(250, 300, 250, 26, 10)
+    if kind == "sloop":
+        p.path("M240,40 C180,120 110,220 70,282 L240,282 Z", sail)
+        p.path("M262,60 L440,272 L262,272 Z", sail2)
+    else:
+        p.path("M240,40 L110,60 C100,140 90,220 70,282 L240,282 Z", sail)
+        for i, c in enumerate(("#e84118", "#fbc531", "#44bd32")):
+            p.path(f"M{240 - 20},{90 + i * 60} L{110 - i * 6},{100 + i * 60} L{100 - i * 8},{130 + i * 60} L240,{120 + i * 60} Z", c, stroke=False)
+        p.path("M262,60 L420,272 L262,272 Z", sail2)
+    p.rect(240, 20, 40, 20, "#fbc531", r=3, band=False)
+
+
+def steamboat(p):
+    hull(p, "#c0392b", deck=290, bow_rise=14)
+    p.rect(60, 220, 360, 72, "#f5f6fa", r=8)
+    p.rect(110, 160, 240, 62, "#f5f6fa", r=8)
+    for x in range(80, 400, 48):
+        p.win_rect(x, 236, 28, 28, 6)
+    for x in range(130, 330, 50):
+        p.win_rect(x, 174, 28, 28, 6)
+    for x in (170, 260):
+        p.rect(x, 50, 34, 112, DARK, r=4, band=False)
+        p.rect(x - 6, 44, 46, 16, "#e84118", r=4, band=False)
+    p.circle(240, 284, 62, "#e84118")
+    for i in range(8):
+        import math
+        a = math.pi * i / 8
+        p.line(240 - 58 * math.cos(a), 284 - 58 * math.sin(a), 240 + 58 * math.cos(a), 284 + 58 * math.sin(a), 6, "#fbc531")
+    p.circle(240, 284, 16, DARK)
+    p.path("M170,284 A70,70 0 0 1 310,284 Z", "#f5f6fa")
+
+
+def yacht(p, hull_color="#f5f6fa", trim="#0a3d62", decks=3, sleek=False):
+    hull(p, hull_color, deck=282, bow_rise=40 if sleek else 28, stripe=trim)
+    rise = 40 if sleek else 28
+    top = 282
+    for i in range(decks):
+        x0 = 80 + i * 50
+        x1 = 400 - i * 60
+        h = 46
+        p.poly([(x0, top), (x0 + 10, top - h), (x1 - 40, top - h), (x1, top)], hull_color)
+        p.window([(x0 + 30, top - h + 12), (x1 - 50, top - h + 12), (x1 - 30, top - 12), (x0 + 24, top - 12)])
+        top -= h
+    if not sleek:
+        p.line(260, top, 260, top - 50, 7)
+        p.rect(240, top - 56, 40, 10, DARK, r=4, band=False)
+    p.headlamp(440, 282 - rise + 14, 6)
+
+
+def yacht3(p):
+    hull(p, "#00a8ff", deck=300, bow_rise=24, stripe="#fbc531")
+    p.poly([(100, 300), (120, 240), (340, 240), (380, 300)], "#f5f6fa")
+    p.window([(140, 250), (320, 250), (344, 290), (132, 290)])
+    p.line(230, 240, 230, 30, 9)
+    p.path("M240,40 L420,232 L240,232 Z", "#fbc531")
+    p.path("M220,50 C180,120 140,180 120,232 L220,232 Z", "#f5f6fa")
+
+
+def ship(p):
+    hull(p, "#1e3799", deck=260, bow_rise=30, stripe="#e84118")
+    colors = ("#e58e26", "#38ada9", "#e55039", "#fbc531", "#4a69bd", "#78e08f")
+    for i in range(6):
+        for row in range(2):
+            p.rect(150 + i * 50, 166 + row * 48, 48, 46, colors[(i + row * 2) % 6], r=3, band=False)
+    p.rect(40, 130, 90, 132, "#f5f6fa", r=6)
+    for y in (148, 190):
+        p.win_rect(52, y, 66, 26, 5)
+    p.rect(60, 80, 40, 52, "#e84118", r=4, band=False)
+    p.rect(60, 80, 40, 14, DARK, r=4, band=False)
+    p.headlamp(458, 244, 7)

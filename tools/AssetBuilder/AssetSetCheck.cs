@@ -1,0 +1,25 @@
+namespace AssetBuilder;
+
+/// <summary>Finds catalogue pictures and resource paths that point at nothing.</summary>
+public static class AssetSetCheck
+{
+    public static IReadOnlyList<string> MissingFiles(string repoRoot, bool includeAudio)
+    {
+        var assetsRoot = Path.Combine(repoRoot, "assets");
+        var expected = VehicleCatalogue.Names
+            .SelectMany(name => new[] { "", "_shadow" }.Select(suffix => $"bank/vehicles/{VehicleCatalogue.FileStem(name)}{suffix}.png"))
+            .Concat(ResourceMap.Build().Values)
+            .Where(path => includeAudio || path.EndsWith(".png", StringComparison.Ordinal))
+            .Distinct();
+        return expected.Where(path => !File.Exists(Path.Combine(assetsRoot, path))).Select(path => "assets/" + path).ToList();
+    }
+
+    public static bool ResourceMapIsCurrent(string repoRoot)
+    {
+        var path = Path.Combine(repoRoot, "assets", "resources.json");
+        return File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(ResourceMap.ToJsonBytes());
+    }
+
+    public static void WriteResourceMap(string repoRoot) =>
+        File.WriteAllBytes(Path.Combine(repoRoot, "assets", "resources.json"), ResourceMap.ToJsonBytes());
+}

@@ -1,0 +1,3 @@
+using AssetBuilder;
+
+return AssetBuild.Run(AssetBuild.FindRepoRoot(), args);

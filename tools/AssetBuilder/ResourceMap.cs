@@ -1,0 +1,35 @@
+using System.Text;
+using System.Text.Json;
+
+namespace AssetBuilder;
+
+/// <summary>Maps the older games' resource paths onto the one stored copy of each asset.</summary>
+public static class ResourceMap
+{
+    public static SortedDictionary<string, string> Build()
+    {
+        var map = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var name in OlderGameNames.Names)
+        {
+            var baseName = name[..^1];
+            var isExtra = OlderGameNames.Extras.Contains(baseName);
+            var picture = isExtra ? $"resources/extra/{baseName}" : $"bank/vehicles/{VehicleCatalogue.FileStem(baseName)}";
+            var recordings = isExtra ? $"resources/extra/{baseName}" : $"bank/vehicles/{baseName}";
+            map[$"transport/{name}"] = $"{picture}.png";
+            map[$"transport/{name}s"] = $"{picture}_shadow.png";
+            map[$"words/{name}"] = $"{recordings}_name.ogg";
+            map[$"sounds/{name}"] = $"{recordings}_sound.ogg";
+        }
+        for (var k = 1; k <= OlderGameNames.PraiseCount; k++)
+            map[$"appreciate/appreciate_{k}"] = $"bank/praise/praise_{k:00}.ogg";
+        return map;
+    }
+
+    public static string ToJson(IReadOnlyDictionary<string, string> map)
+    {
+        var json = JsonSerializer.Serialize(map, new JsonSerializerOptions { WriteIndented = true });
+        return json.Replace("\r\n", "\n") + "\n";
+    }
+
+    public static byte[] ToJsonBytes() => new UTF8Encoding(false).GetBytes(ToJson(Build()));
+}
