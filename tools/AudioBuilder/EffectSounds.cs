@@ -131,6 +131,7 @@ public static class EffectSounds
         var tone = Oscillator.Tone(length, frequency, Waveform.Sine);
         Signal.MixInto(tone, Oscillator.Tone(length, frequency * 2, Waveform.Sine), 0, 0.3);
         Signal.MixInto(tone, Oscillator.Tone(length, frequency * 3, Waveform.Triangle), 0, 0.1);
-        return Signal.Shape(tone, t => Math.Min(1, t / 0.005) * Math.Exp(-t * decayPerSecond));
+        Signal.Shape(tone, t => Math.Min(1, t / 0.005) * Math.Exp(-t * decayPerSecond));
+        return Signal.Fade(tone, 0, 0.04);
     }
 }

@@ -5,7 +5,8 @@ namespace AudioBuilder;
 
 public sealed record EngineRecipe(double Seconds, params SoundLayer[] Layers)
 {
-    public const double Peak = 0.89;
+    private const double Peak = 0.89;
+    private const double LoudnessRms = 0.2;
 
     /// <summary>Mixes the layers with noise seeded by the vehicle's name, so every build gives the same samples.</summary>
     public float[] Render(string baseName)
@@ -19,6 +20,6 @@ public sealed record EngineRecipe(double Seconds, params SoundLayer[] Layers)
             Signal.MixInto(mix, rendered, 0, layer.Gain);
         }
         var clean = Filter.Apply(mix, FilterMode.HighPass, 20);
-        return Signal.Fade(Signal.Normalise(clean, Peak), 0.12, 0.35);
+        return Signal.Fade(Signal.Level(clean, LoudnessRms, Peak), 0.12, 0.35);
     }
 }

@@ -56,7 +56,7 @@ public static class EngineRecipes
         ["wagon"] = new(Standard, new CarPurr(38, 68, 450), Beeps([392, 494], 1.7)),
         ["yacht"] = new(Standard, new OutboardHum(60, 400) { Gain = 0.7 }, new WaterLap(0.6) { Gain = 0.5 }, Hoot([262, 330, 392], [1.2], 0.6)),
         ["blimp"] = new(2.6, new PropellerBuzz(60, 18, 800, 0.02), new WindGust(500) { Gain = 0.3 }),
-        ["ship"] = new(2.8, new Horn([73, 110], [0.3], 1.5, Waveform.Saw, Attack: 0.15, BrightnessHz: 600), new WaterLap(0.4) { Gain = 0.35 }, new OutboardHum(40, 200) { Gain = 0.35 }),
+        ["ship"] = new(2.8, new Horn([98, 147], [0.3], 1.5, Waveform.Saw, Attack: 0.15, BrightnessHz: 1200), new WaterLap(0.4) { Gain = 0.35 }, new OutboardHum(40, 200) { Gain = 0.35 }),
 
         ["ambulance"] = new(Standard, new Siren(SirenMode.HiLo, 620, 820, 0.9), Diesel(30, 500) with { Gain = 0.3 }),
         ["campervan"] = new(Standard, new CarPurr(34, 60, 420), Beeps([330, 415], 1.5, 1.75)),
@@ -72,7 +72,7 @@ public static class EngineRecipes
         ["semitruck"] = new(Standard, Diesel(22, 400), AirHorn([155, 195, 233], [1.3], 0.7)),
         ["tankertruck"] = new(Standard, Diesel(24, 420), new WaterLap(1.2) { Gain = 0.35 }, AirHorn([175, 220], [1.8], 0.35)),
         ["towtruck"] = new(Standard, Diesel(28, 480), new Clanks(7, 900) { Gain = 0.6 }, new HydraulicWhine(400, 500, 0.8, 1.8) { Gain = 0.3 }),
-        ["train"] = new(2.6, new TrainChug(3, 5), new SteamWhistle(420, 1.4, 0.8) { Gain = 0.7 }),
+        ["train"] = new(2.6, new TrainChug(3, 5), new SteamWhistle(520, 1.4, 0.8) { Gain = 1.3 }),
         ["truck"] = new(Standard, Diesel(25, 440), AirHorn([196, 247], [1.4, 1.85], 0.3)),
         ["van"] = new(Standard, new CarPurr(38, 70, 440), Beeps([440, 554], 1.5, 1.75) with { Gain = 0.45 }),
         ["watertruck"] = new(Standard, Diesel(27, 460), new WaterLap(1.5) { Gain = 0.5 }),

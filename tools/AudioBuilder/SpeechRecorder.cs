@@ -13,8 +13,8 @@ public sealed class SpeechRecorder(SpeechVoice voice, string workDirectory)
         // A quiet gate (-60 dB): this voice starts and ends short words softly, and a louder one clips them.
         List<string> arguments = ["-R", raw, "-b", "16", trimmed, "remix", "1", "highpass", "70",
             "silence", "1", "0.02", "-60d", "reverse", "silence", "1", "0.02", "-60d", "reverse"];
-        // The voice speaks single words briskly; names are slowed for small listeners, praise is raised to sound delighted.
-        arguments.AddRange(bright ? ["pitch", "250"] : ["tempo", "-s", "0.85"]);
+        // The voice speaks briskly, so everything is slowed for small listeners; praise is also raised to sound delighted.
+        arguments.AddRange(bright ? ["pitch", "250", "tempo", "-s", "0.92"] : ["tempo", "-s", "0.85"]);
         arguments.AddRange(["rate", "22050", "norm", "-1"]);
         ExternalTool.RunOrThrow("sox", [.. arguments]);
         // A second pass: fade needs the trimmed length, which sox cannot know while still trimming.

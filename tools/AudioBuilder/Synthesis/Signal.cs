@@ -59,6 +59,22 @@ public static class Signal
         return samples;
     }
 
+    /// <summary>Scales towards a common average loudness so a steady siren and a knocking digger play at similar levels, never past <paramref name="peak"/>.</summary>
+    public static float[] Level(float[] samples, double targetRms, double peak)
+    {
+        var max = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
+        var rms = Math.Sqrt(samples.Length == 0 ? 0 : samples.Average(s => (double)s * s));
+        if (max > 0 && rms > 0)
+        {
+            var scale = (float)Math.Min(peak / max, targetRms / rms);
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] *= scale;
+            }
+        }
+        return samples;
+    }
+
     /// <summary>Raised-cosine ramps so the clip starts and ends at zero without a click.</summary>
     public static float[] Fade(float[] samples, double inSeconds, double outSeconds)
     {
