@@ -10,7 +10,7 @@ public sealed record Clanks(double PerSecond, double PitchHz) : SoundLayer
     public override float[] Render(int length, DeterministicRandom random)
     {
         var y = new float[length];
-        var seconds = length / (double)Signal.SampleRate;
+        var seconds = Signal.Seconds(length);
         for (var t = random.Between(0.1, 0.3); t < seconds - 0.15; t += random.Between(0.7, 1.3) / PerSecond)
         {
             var clank = Strike.Metal(PitchHz * random.Between(0.85, 1.15), Ratios, random.Between(25, 40), 0.25);

@@ -7,7 +7,7 @@ public sealed record ElectricWhine(double StartHz, double EndHz, double HumHz) :
 {
     public override float[] Render(int length, DeterministicRandom random)
     {
-        var seconds = length / (double)Signal.SampleRate;
+        var seconds = Signal.Seconds(length);
         double Frequency(double t) => StartHz + (EndHz - StartHz) * Signal.SmoothStep(0.1, seconds * 0.8, t);
         var whine = Oscillator.Tone(length, Frequency, Waveform.Sine);
         var overtone = Oscillator.Tone(length, t => Frequency(t) * 2.01, Waveform.Sine);

@@ -8,7 +8,7 @@ public sealed record GravelRattle(double KnocksPerSecond, double TurnsPerSecond,
     public override float[] Render(int length, DeterministicRandom random)
     {
         var y = new float[length];
-        var seconds = length / (double)Signal.SampleRate;
+        var seconds = Signal.Seconds(length);
         for (var t = random.Between(0, 0.05); t < seconds; t += random.Between(0.3, 1.7) / KnocksPerSecond)
         {
             var knock = Filter.Apply(Signal.Noise(Signal.Samples(0.03), random), FilterMode.BandPass, PitchHz * random.Between(0.6, 1.5), 2);

@@ -7,7 +7,7 @@ public sealed record JetRoar(double PeakAt, double WhineHz) : SoundLayer
 {
     public override float[] Render(int length, DeterministicRandom random)
     {
-        var seconds = length / (double)Signal.SampleRate;
+        var seconds = Signal.Seconds(length);
         double Swell(double t) => Math.Exp(-Math.Pow((t - PeakAt) / (seconds * 0.35), 2));
         var roar = Filter.Apply(Signal.Noise(length, random), FilterMode.LowPass, t => 300 + 2600 * Swell(t), 0.9);
         var rumble = Filter.Apply(Signal.Noise(length, random), FilterMode.LowPass, 120);

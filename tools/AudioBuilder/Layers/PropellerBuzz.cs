@@ -7,7 +7,7 @@ public sealed record PropellerBuzz(double EngineHz, double BladeHz, double Brigh
 {
     public override float[] Render(int length, DeterministicRandom random)
     {
-        var seconds = length / (double)Signal.SampleRate;
+        var seconds = Signal.Seconds(length);
         double Shift(double t) => 1 + Doppler * (1 - 2 * Signal.SmoothStep(0.2 * seconds, 0.8 * seconds, t));
         var drone = Oscillator.Tone(length, t => EngineHz * Shift(t), Waveform.Saw);
         var air = Filter.Apply(Signal.Noise(length, random), FilterMode.LowPass, 2000);

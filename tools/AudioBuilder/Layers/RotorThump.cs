@@ -22,7 +22,7 @@ public sealed record RotorThump(double PassesPerSecond, double ThudHz, double Se
 
     private void AddRotor(float[] y, double passesPerSecond, double offset, DeterministicRandom random)
     {
-        var seconds = y.Length / (double)Signal.SampleRate;
+        var seconds = Signal.Seconds(y.Length);
         var thud = Signal.Shape(Oscillator.Tone(Signal.Samples(0.16), t => ThudHz * (1.2 - t), Waveform.Sine), t => Math.Min(1, t / 0.004) * Math.Exp(-t * 28));
         for (var t = offset; t < seconds; t += 1 / passesPerSecond)
         {

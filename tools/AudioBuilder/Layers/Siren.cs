@@ -13,7 +13,7 @@ public sealed record Siren(SirenMode Mode, double LowHz, double HighHz, double C
             {
                 SirenMode.HiLo => cycle < 0.5 ? HighHz : LowHz,
                 SirenMode.Yelp => LowHz + (HighHz - LowHz) * (cycle < 0.7 ? cycle / 0.7 : (1 - cycle) / 0.3),
-                _ => LowHz + (HighHz - LowHz) * (0.5 - 0.5 * Math.Cos(2 * Math.PI * (t * CyclesPerSecond - 0.0))),
+                _ => LowHz + (HighHz - LowHz) * (0.5 - 0.5 * Math.Cos(2 * Math.PI * t * CyclesPerSecond)),
             };
         }
         var square = Oscillator.Tone(length, Frequency, Waveform.Square);

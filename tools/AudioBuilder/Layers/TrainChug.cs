@@ -9,7 +9,7 @@ public sealed record TrainChug(double StartBeatsPerSecond, double EndBeatsPerSec
 
     public override float[] Render(int length, DeterministicRandom random)
     {
-        var seconds = length / (double)Signal.SampleRate;
+        var seconds = Signal.Seconds(length);
         var y = new float[length];
         var beat = 0;
         for (var t = 0.05; t < seconds - 0.1; beat++)

@@ -8,7 +8,7 @@ public static class Signal
 
     public static double Time(int index) => index / (double)SampleRate;
 
-    public static double Seconds(float[] samples) => samples.Length / (double)SampleRate;
+    public static double Seconds(int length) => length / (double)SampleRate;
 
     public static float[] Silence(double seconds) => new float[Samples(seconds)];
 
