@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Loads scenes by name or list index; a load takes effect at the end of the frame.</summary>
-public static class Scenes
+public static class SceneLoader
 {
     public static void Load(string name) => World.Current.RequestLoad(World.Current.IndexOf(name));
 

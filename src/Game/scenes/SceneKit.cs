@@ -1,10 +1,14 @@
 using Engine;
+using Game.App;
 
 namespace Game.Scenes;
 
-/// <summary>The pieces every scene is made of.</summary>
+/// <summary>The pieces every scene is made of: camera, background, canvas, buttons, the quit dialog and the fade.</summary>
 public static class SceneKit
 {
+    public const float ButtonSize = 120f;
+    public const float Margin = 24f;
+
     public static Camera Camera(float orthographicSize = 5f)
     {
         var o = new SceneObject("Main Camera") { Tag = Engine.Camera.MainTag };
@@ -13,5 +17,78 @@ public static class SceneKit
         camera.OrthographicSize = orthographicSize;
         o.Add<AudioSource>();
         return camera;
+    }
+
+    /// <summary>A background sprite stretched over the view by <see cref="CameraResize"/> on the camera.</summary>
+    public static SceneObject Background(Camera camera, string picture)
+    {
+        var background = new SceneObject("Background");
+        background.Transform.Position = new Vector3(0, 0, 20);
+        background.Add(new SpriteRenderer { Sprite = Assets.Sprite("scene/" + picture), SortingOrder = -100 });
+        var resize = camera.Object.Add<CameraResize>();
+        resize.background = background;
+        return background;
+    }
+
+    public static Canvas Canvas(string name = "Canvas") => new SceneObject(name).Add<Canvas>();
+
+    /// <summary>Canvas position of a point given as a fraction of the canvas from its centre (−0.5 to 0.5), plus an offset.</summary>
+    public static Vector3 At(Canvas canvas, float fractionX, float fractionY, float offsetX = 0, float offsetY = 0) =>
+        new(fractionX * canvas.Width + offsetX, fractionY * canvas.Height + offsetY, 0);
+
+    public static Image Image(Transform parent, string name, Sprite? sprite, Vector3 position, Vector2 size)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        return o.Add(new Image { Sprite = sprite, Size = size });
+    }
+
+    public static Button Button(Transform parent, string name, string picture, Vector3 position, Action onClick, float size = ButtonSize)
+    {
+        var image = Image(parent, name, Assets.Sprite("scene/" + picture), position, new Vector2(size, size));
+        return image.Object.Add(new Button()).OnClick(onClick);
+    }
+
+    public static Text Label(Transform parent, string name, string value, Vector3 position, float fontSize, Color color)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        return o.Add(new Text { Value = value, FontSize = fontSize, Color = color, Size = new Vector2(900, fontSize * 1.4f) });
+    }
+
+    /// <summary>The quit dialog, hidden: a veil over the scene that takes every tap, a panel, and yes and no buttons.</summary>
+    public static SceneObject QuitDialog(Canvas canvas, Action yes, Action no)
+    {
+        var dialog = new SceneObject("QuitDialog", canvas.Transform);
+        Image(dialog.Transform, "Veil", null, Vector3.Zero, new Vector2(canvas.Width * 2, canvas.Height * 2)).Color = new Color(0, 0, 0, 0.55f);
+        Image(dialog.Transform, "Panel", Assets.Sprite("scene/dialog"), Vector3.Zero, new Vector2(620, 345));
+        Image(dialog.Transform, "Exit", Assets.Sprite("scene/btn_quit"), new Vector3(0, 70, 0), new Vector2(130, 130));
+        Button(dialog.Transform, "Yes", "btn_yes", new Vector3(-130, -80, 0), yes, 130);
+        Button(dialog.Transform, "No", "btn_no", new Vector3(130, -80, 0), no, 130);
+        dialog.SetActive(false);
+        return dialog;
+    }
+
+    /// <summary>The frame every game scene shares: a home button to the menu, the back key's quit dialog and the opening fade.</summary>
+    public static void GameChrome(Canvas canvas, AudioSource clickSource)
+    {
+        var click = Assets.Clip("sfx/click");
+        Button(canvas.Transform, "HomeButton", "btn_home", At(canvas, -0.5f, 0.5f, Margin + ButtonSize / 2, -Margin - ButtonSize / 2), () =>
+        {
+            clickSource.PlayOneShot(click);
+            SceneLoader.Load(MenuScene.Name);
+        });
+        var keys = new SceneObject("BackKey");
+        var back = keys.Add<BackgroundResize>();
+        back.quitCanvas = QuitDialog(canvas, Platform.Quit, back.HideQuitDialog);
+        Fade();
+    }
+
+    /// <summary>Covers the scene's first second with a fade from black.</summary>
+    public static Fading Fade()
+    {
+        var fade = new SceneObject("Fade").Add<Fading>();
+        fade.fadeOutTexture = Assets.Sprite("scene/fade")?.Texture;
+        return fade;
     }
 }

@@ -1,0 +1,46 @@
+using Game.Scenes;
+using Engine;
+using Game.App;
+using Game.Catalogue;
+
+namespace Game.Tests;
+
+/// <summary>The whole game on the headless host, with the repository's assets and the run-wide state of a fresh start.</summary>
+internal static class GameHost
+{
+    public static string RepositoryRoot { get; } = FindRoot();
+
+    public static string AssetRoot => Path.Combine(RepositoryRoot, "assets");
+
+    public static HeadlessHost Create(int width = 1280, int height = 720, int seed = 1, IPlatformServices? platform = null, string? assetRoot = null, GameSettings? settings = null)
+    {
+        DataFeed.data_table = new VehicleTable();
+        StaticArrays.aspect = 0;
+        StaticArrays.leftX = 0;
+        StaticArrays.random = null;
+        StaticArrays.transportList = null;
+        GameSettings.Current = settings ?? new GameSettings { AdsEnabled = false };
+        return new HeadlessHost(GameScenes.All, width, height, assetRoot ?? AssetRoot, platform, seed);
+    }
+
+    /// <summary>Boots and runs until the named scene is loaded, start-up included.</summary>
+    public static HeadlessHost StartIn(string scene, int width = 1280, int height = 720, int seed = 1, GameSettings? settings = null)
+    {
+        var host = Create(width, height, seed, settings: settings);
+        host.Boot();
+        Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f), "start-up did not reach the menu");
+        if (scene != MenuScene.Name)
+        {
+            SceneLoader.Load(scene);
+            host.Frame();
+        }
+        return host;
+    }
+
+    private static string FindRoot()
+    {
+        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
+            if (File.Exists(Path.Combine(directory.FullName, "ToddlerVehicles.slnx"))) return directory.FullName;
+        throw new InvalidOperationException("repository root not found");
+    }
+}

@@ -1,0 +1,2 @@
+// The game keeps run-wide state in static fields, and the engine runs one world at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
