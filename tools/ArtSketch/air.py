@@ -77,17 +77,19 @@ def biplane(p):
 
 def helicopter(p, color="#e84118", kind="classic"):
     boom = darker(color, 0.1)
-    p.poly([(60, 196), (200, 210), (200, 244), (60, 216)], boom)
+    p.poly([(60, 196), (270, 214), (270, 244), (60, 216)], boom)
     p.poly([(40, 160), (70, 160), (84, 218), (50, 218)], color)
     p.add(f'<ellipse cx="54" cy="186" rx="10" ry="36" fill="{STEEL}"/>')
     if kind == "rescue":
         p.path("M170,190 C190,140 300,130 380,150 C450,170 470,220 450,260 C420,300 230,296 190,270 Z", color)
-        p.rect(200, 200, 110, 50, "#ffffff", r=10)
-        p.line(190, 180, 190, 250, 6)
+        p.rect(220, 196, 90, 54, "#ffffff", r=10)
+        p.window([(370, 166), (420, 176), (452, 224), (370, 224)])
+        p.band(220, 160, 120, 10, color)
     elif kind == "bubble":
-        p.circle(330, 220, 90, GLASS)
-        p.add('<path d="M280,170 A70,70 0 0 1 360,150" fill="none" stroke="#ffffff" stroke-width="8"/>')
-        p.path("M240,250 C260,310 400,316 420,250 Z", color)
+        p.path("M250,240 C250,150 300,130 340,130 C400,130 440,180 440,240 C440,290 400,300 340,300 C290,300 250,290 250,240 Z", color)
+        p.path("M330,140 C390,140 426,180 430,236 L330,236 Z", GLASS)
+        p.add('<path d="M350,156 C380,160 400,176 410,196" fill="none" stroke="#ffffff" stroke-width="7"/>')
+        p.band(270, 246, 140, 10, color)
     else:
         p.path("M180,200 C190,150 290,140 360,150 C440,162 470,210 460,250 C440,292 250,290 200,272 Z", color)
         p.window([(350, 162), (400, 170), (440, 220), (350, 220)])
@@ -106,18 +108,20 @@ def helicopter(p, color="#e84118", kind="classic"):
         p.line(240, 280, 230, 320, 8)
         p.line(400, 280, 410, 320, 8)
         p.rect(180, 316, 270, 14, DARK, r=7, band=False)
-    p.headlamp(452, 256, 7)
+    p.headlamp(430 if kind == "bubble" else 446, 262, 7)
     p.lights.append(("tail", 50, 160, 22))
 
 
 def chinook(p):
-    p.rect(60, 108, 190, 12, DARK, r=6, band=False)
-    p.rect(280, 70, 200, 12, DARK, r=6, band=False)
-    p.poly([(50, 140), (120, 140), (140, 200), (60, 210)], "#6ab04c")
-    p.rect(80, 118, 40, 30, DARK, r=6, band=False)
-    p.rect(360, 80, 30, 30, DARK, r=6, band=False)
-    p.path("M40,200 L60,150 L390,150 C460,150 490,200 480,240 C470,290 420,300 380,300 L80,300 C50,300 30,270 40,200 Z", "#6ab04c")
-    p.band(80, 160, 290, 12, "#6ab04c")
+    green = "#6ab04c"
+    p.poly([(40, 200), (60, 110), (150, 110), (170, 160)], green)
+    p.rect(84, 86, 40, 26, DARK, r=6, band=False)
+    p.rect(10, 76, 250, 14, DARK, r=7, band=False)
+    p.path("M40,200 L60,150 L390,150 C460,150 490,200 480,240 C470,290 420,300 380,300 L80,300 C50,300 30,270 40,200 Z", green)
+    p.rect(370, 116, 44, 38, green, r=8, band=False)
+    p.rect(372, 100, 40, 18, DARK, r=6, band=False)
+    p.rect(262, 92, 240, 14, DARK, r=7, band=False)
+    p.band(80, 160, 290, 12, green)
     p.window([(400, 170), (440, 180), (466, 224), (400, 224)])
     for x in (140, 200, 260, 320):
         p.win_rect(x, 190, 36, 30, 8)
@@ -125,7 +129,7 @@ def chinook(p):
     p.line(380, 300, 380, 330, 8)
     p.wheel(120, 336, 20)
     p.wheel(380, 336, 20)
-    p.headlamp(470, 262, 7)
+    p.headlamp(462, 262, 7)
 
 
 def blimp(p, color, trim, pattern, rx=210, ry=96, nose=0.0):

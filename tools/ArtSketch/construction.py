@@ -82,24 +82,24 @@ def loader_arm(p, pivot, tip, color):
     p.circle(x0, y0, 10, STEEL)
 
 
+def skid_loader(p, body, arm, cab_color):
+    p.rect(60, 214, 280, 96, body, r=14)
+    cabin(p, 130, 110, 150, 118, cab_color)
+    p.poly([(66, 176), (330, 196), (400, 280), (380, 298), (318, 220), (66, 204)], arm, band=(110, 186, 150, 6))
+    p.circle(80, 190, 12, STEEL)
+    p.path("M392,250 L472,244 C482,290 482,320 476,352 L404,352 C396,330 392,290 392,250 Z", DARK)
+    p.line(404, 352, 486, 352, 8, STEEL)
+
+
 def bobcat(p):
-    p.rect(80, 210, 260, 110, "#f5f6fa", r=14)
-    p.rect(80, 278, 260, 18, DARK, r=4, band=False, stroke=False)
-    cabin(p, 140, 110, 130, 110, "#f5f6fa")
-    p.rect(140, 110, 130, 18, ORANGE, r=8, band=False)
-    loader_arm(p, (110, 150), (390, 250), ORANGE)
-    bucket(p, 380, 236, DARK, 1.0)
-    wheels(p, (130, 290), 42)
+    skid_loader(p, "#f5f6fa", ORANGE, "#f5f6fa")
+    p.rect(60, 270, 280, 16, DARK, r=4, band=False, stroke=False)
+    wheels(p, (120, 290), 46)
 
 
 def skidsteer(p):
-    p.track(60, 340, 300, 356, 3)
-    p.rect(70, 196, 260, 108, YELLOW, r=14)
-    cabin(p, 120, 100, 130, 110, YELLOW)
-    loader_arm(p, (96, 140), (390, 240), DARK)
-    p.poly([(380, 220), (470, 216), (476, 320), (400, 330)], STEEL)
-    for i in range(3):
-        p.poly([(420 + i * 16, 322), (430 + i * 16, 340), (440 + i * 16, 320)], DARK)
+    p.track(56, 350, 300, 358, 3)
+    skid_loader(p, YELLOW, DARK, YELLOW)
 
 
 def frontloader(p):

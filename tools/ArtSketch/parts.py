@@ -135,23 +135,23 @@ class Pen:
 
     def headlamp(self, x, y, r=9):
         self.circle(x, y, r, LAMP)
-        self.lights.append(("head", x, y, r * 3.2))
+        self.lights.append(("head", x, y, max(34, r * 4.5)))
 
     def taillamp(self, x, y, w=10, h=16):
         self.rect(x, y, w, h, "#e53935", r=3, band=False)
-        self.lights.append(("tail", x + w / 2, y + h / 2, 26))
+        self.lights.append(("tail", x + w / 2, y + h / 2, 34))
 
     def beacon(self, x, y, color="#ff9800", side=1):
         self.rect(x - 12, y - 6, 24, 10, DARK, r=3, band=False)
         self.path(f"M{x - 11},{y - 6} A11,11 0 0 1 {x + 11},{y - 6} Z", color)
-        self.lights.append((f"beacon{side}:{color}", x, y - 10, 38))
+        self.lights.append((f"beacon{side}:{color}", x, y - 10, 56))
 
     def lightbar(self, x, y, w):
         self.rect(x, y, w, 12, DARK, r=4, band=False)
         self.rect(x + 4, y - 8, w / 2 - 6, 12, "#2f7bff", r=5, band=False)
         self.rect(x + w / 2 + 2, y - 8, w / 2 - 6, 12, "#ff3b3b", r=5, band=False)
-        self.lights.append(("beacon1:#2f7bff", x + w / 4, y - 2, 40))
-        self.lights.append(("beacon2:#ff3b3b", x + 3 * w / 4, y - 2, 40))
+        self.lights.append(("beacon1:#2f7bff", x + w / 4, y - 2, 58))
+        self.lights.append(("beacon2:#ff3b3b", x + 3 * w / 4, y - 2, 58))
 
     def ground_shadow(self, cx, w):
         self.items.insert(0, f'<ellipse cx="{cx}" cy="{GROUND - 2}" rx="{w / 2}" ry="14" fill="#1d2633" opacity="0.22" stroke="none"/>')

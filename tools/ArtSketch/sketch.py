@@ -100,7 +100,7 @@ def picture_svg(pen, transform):
     return document(body, "".join(pen.defs.values()))
 
 
-GLOW = {"head": "#fff6b0", "tail": "#ff4d4d", "window": "#ffe9a0"}
+GLOW = {"head": "#ffd23f", "tail": "#ff4d4d", "window": "#ffe9a0"}
 
 
 def lights_svg(pen, transform, phase):

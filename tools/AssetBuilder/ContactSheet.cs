@@ -87,7 +87,7 @@ public static class ContactSheet
             .Where(File.Exists)
             .Select(path => Path.GetRelativePath(assets, path).Replace('\\', '/'))
             .Order(StringComparer.Ordinal)
-            .Select(path => new Cell(path, [[path]]))
+            .Select(path => new Cell(Path.GetFileNameWithoutExtension(path), [[path]]))
             .ToList();
 
     private static void DrawCell(SKCanvas canvas, string assets, Cell cell, int x, int y, SKFont font, SKPaint textPaint)

@@ -21,6 +21,7 @@ public static class PictureBuild
             .ToList();
         var stale = new ConcurrentBag<string>();
         var counts = new ConcurrentDictionary<string, int>();
+        var changed = new ConcurrentDictionary<string, int>();
         Parallel.ForEach(sources, source =>
         {
             foreach (var output in RenderSource(artRoot, source))
@@ -34,12 +35,13 @@ public static class PictureBuild
                         stale.Add("assets/" + output.AssetPath);
                     else
                         PngFile.Write(target, bitmap);
+                    changed.AddOrUpdate(FolderOf(source), 1, (_, n) => n + 1);
                 }
                 counts.AddOrUpdate(FolderOf(source), 1, (_, n) => n + 1);
             }
         });
         foreach (var (folder, count) in counts.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-            Console.WriteLine($"art/{folder}: {count} pictures {(check ? "checked" : "written")}");
+            Console.WriteLine($"art/{folder}: {count} pictures, {changed.GetValueOrDefault(folder)} {(check ? "stale" : "rewritten")}");
         return stale.Order(StringComparer.Ordinal).ToList();
     }
 
