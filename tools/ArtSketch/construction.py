@@ -158,7 +158,7 @@ def soilcompactor(p):
     cabin(p, 80, 100, 120, 110, "#44bd32")
     p.poly([(270, 220), (420, 216), (430, 256), (270, 266)], "#44bd32")
     import math
-    cx, cy = 376, 294
+    cx, cy = 376, 284
     for i in range(14):
         a = 2 * math.pi * i / 14
         x1, y1 = cx + 64 * math.cos(a), cy + 64 * math.sin(a)
