@@ -126,6 +126,8 @@ class Pen:
         self.poly(pts, GLASS)
         (x0, y0), (x1, _) = pts[0], pts[1]
         self.add(f'<line x1="{x0 + 10}" y1="{y0 + 10}" x2="{x0 + 22}" y2="{y0 + 10}" stroke="#ffffff" stroke-width="6" opacity="0.9"/>')
+        xs, ys = [x for x, _ in pts], [y for _, y in pts]
+        self.lights.append(("window", sum(xs) / len(xs), sum(ys) / len(ys), (max(xs) - min(xs)) * 0.5))
 
     def win_rect(self, x, y, w, h, r=8):
         self.add(f'<rect x="{x}" y="{y}" width="{w}" height="{h}" rx="{r}" fill="{GLASS}"/>')
