@@ -1,0 +1,109 @@
+using Engine;
+
+namespace Engine.Tests.Core;
+
+public sealed class PointerTests
+{
+    [Fact]
+    public void Press_goes_to_the_collider_under_the_pointer_and_release_to_the_same_object()
+    {
+        var journal = new List<string>();
+        var host = TestWorld.Start(() =>
+        {
+            TestWorld.Camera();
+            var piece = new SceneObject("Piece");
+            piece.Add(new CircleCollider { Radius = 1 });
+            piece.Add(new Probe { journal = journal, label = "piece" });
+        });
+        host.Frame();
+        journal.Clear();
+
+        host.Press(new Vector3(0.5f, 0, 0));
+        host.MoveTo(new Vector3(4, 4, 0));
+        host.Release();
+
+        Assert.Equal(["piece:down", "piece:up"], journal.Where(e => !e.EndsWith(":frame")));
+    }
+
+    [Fact]
+    public void Inactive_objects_and_disabled_colliders_get_no_pointer_events()
+    {
+        var journal = new List<string>();
+        SceneObject? piece = null;
+        var host = TestWorld.Start(() =>
+        {
+            TestWorld.Camera();
+            piece = new SceneObject("Piece");
+            piece.Add(new CircleCollider { Radius = 1 });
+            piece.Add(new Probe { journal = journal, label = "piece" });
+        });
+        host.Frame();
+        piece!.GetComponent<CircleCollider>()!.Enabled = false;
+        host.Tap(Vector3.Zero);
+        piece.GetComponent<CircleCollider>()!.Enabled = true;
+        piece.SetActive(false);
+        host.Tap(Vector3.Zero);
+
+        Assert.DoesNotContain(journal, e => e.EndsWith(":down") || e.EndsWith(":up"));
+    }
+
+    [Fact]
+    public void An_interface_element_that_takes_taps_blocks_the_world_and_buttons_click_on_release()
+    {
+        var journal = new List<string>();
+        Image? veil = null;
+        var clicks = 0;
+        var host = TestWorld.Start(() =>
+        {
+            TestWorld.Camera();
+            var piece = new SceneObject("Piece");
+            piece.Add(new CircleCollider { Radius = 3 });
+            piece.Add(new Probe { journal = journal, label = "piece" });
+            var canvas = new SceneObject("Canvas").Add<Canvas>();
+            var button = new SceneObject("Button", canvas.Transform);
+            button.Transform.LocalPosition = new Vector3(200, 0, 0);
+            button.Add(new Image { Size = new Vector2(100, 100) });
+            button.Add(new Button()).OnClick(() => clicks++);
+            veil = new SceneObject("Veil", canvas.Transform).Add(new Image { Size = new Vector2(150, 150) });
+        });
+        host.Frame();
+
+        host.Tap(Vector3.Zero);
+        Assert.DoesNotContain("piece:down", journal);
+        veil!.Object.SetActive(false);
+        host.Tap(Vector3.Zero);
+        Assert.Contains("piece:down", journal);
+
+        host.TapScreen(new Vector2(640 + 200, 360));
+        Assert.Equal(1, clicks);
+        host.PressScreen(new Vector2(640 + 200, 360));
+        host.MoveScreen(new Vector2(10, 10));
+        host.Release();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Only_the_first_finger_drives_the_pointer()
+    {
+        var journal = new List<string>();
+        var host = TestWorld.Start(() =>
+        {
+            TestWorld.Camera();
+            var piece = new SceneObject("Piece");
+            piece.Add(new CircleCollider { Radius = 1 });
+            piece.Add(new Probe { journal = journal, label = "piece" });
+        });
+        host.Frame();
+        var onPiece = host.ToScreen(Vector3.Zero);
+        var elsewhere = host.ToScreen(new Vector3(4, 0, 0));
+
+        host.SetTouches(new Touch(1, onPiece));
+        host.SetTouches(new Touch(1, onPiece), new Touch(2, elsewhere));
+        Assert.Equal(onPiece, Input.PointerPosition);
+        host.SetTouches(new Touch(1, onPiece));
+        Assert.DoesNotContain("piece:up", journal);
+        host.SetTouches();
+
+        Assert.Equal(["piece:down", "piece:up"], journal.Where(e => e.EndsWith(":down") || e.EndsWith(":up")));
+    }
+}
