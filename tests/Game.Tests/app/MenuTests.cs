@@ -1,0 +1,109 @@
+using Engine;
+using Game.App;
+using Game.Scenes;
+
+namespace Game.Tests.App;
+
+public sealed class MenuTests
+{
+    private sealed class RecordingPlatform : IPlatformServices
+    {
+        public List<Uri> Opened { get; } = [];
+        public int Quits { get; private set; }
+        public PlatformKind Kind => PlatformKind.Desktop;
+        public bool IsTouchDevice => false;
+        public IAndroidBridge? Android => null;
+        public void OpenWebAddress(Uri address) => Opened.Add(address);
+        public void Quit() => Quits++;
+    }
+
+    private static (HeadlessHost Host, MenuButtons Menu) OpenMenu(RecordingPlatform? platform = null)
+    {
+        var host = GameHost.Create(platform: platform);
+        host.Boot();
+        Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 1f));
+        var menu = host.World.AllObjects().Select(o => o.GetComponent<MenuButtons>()).OfType<MenuButtons>().Single();
+        return (host, menu);
+    }
+
+    private static Image Button(HeadlessHost host, string name) =>
+        host.World.AllObjects().Single(o => o.Name == name).GetComponent<Image>()!;
+
+    [Fact]
+    public void Buttons_are_hidden_and_cannot_be_pressed_for_the_first_second_then_appear()
+    {
+        var (host, menu) = OpenMenu();
+        var start = host.Now;
+        host.Frame();
+        Assert.False(menu.Object.ActiveSelf);
+        host.Tap(Button(host, "PuzzleButton"));
+        Assert.Equal(MenuScene.Name, host.World.ActiveSceneName);
+
+        host.RunUntil(() => menu.Object.ActiveSelf, 2f);
+        Assert.InRange(host.Now - start, 0.99f, 1.05f);
+        host.Tap(Button(host, "PuzzleButton"));
+        host.Frame();
+        Assert.Equal(PuzzleScene.Name, host.World.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Every_button_but_rate_clicks_first_and_showing_a_shown_dialog_only_clicks()
+    {
+        var platform = new RecordingPlatform();
+        var (host, menu) = OpenMenu(platform);
+        host.Run(1.1f);
+        int Clicks() => host.Sounds.Count(s => s.Clip == "click");
+
+        menu.RateTheApp();
+        Assert.Equal(0, Clicks());
+        menu.ShowQuitDialog();
+        menu.ShowQuitDialog();
+        Assert.True(menu.quitCanvas!.ActiveSelf);
+        menu.HideQuitDialog();
+        menu.HideQuitDialog();
+        Assert.False(menu.quitCanvas.ActiveSelf);
+        menu.LoadMoreGames();
+        menu.Quit();
+
+        Assert.Equal(6, Clicks());
+        Assert.Equal(2, platform.Opened.Count);
+        Assert.Equal(1, platform.Quits);
+    }
+
+    [Fact]
+    public void The_back_key_opens_and_then_closes_the_quit_dialog()
+    {
+        var (host, menu) = OpenMenu();
+        host.PressBack();
+        Assert.True(menu.quitCanvas!.ActiveSelf);
+        host.PressBack();
+        Assert.False(menu.quitCanvas.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_store_page_that_is_not_a_web_address_is_refused_and_nothing_opens()
+    {
+        var platform = new RecordingPlatform();
+        var host = GameHost.Create(platform: platform, settings: new GameSettings { AdsEnabled = false, DeveloperStorePage = "file:///etc/passwd" });
+        host.Boot();
+        host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 1f);
+        host.World.AllObjects().Select(o => o.GetComponent<MenuButtons>()).OfType<MenuButtons>().Single().LoadMoreGames();
+        Assert.Empty(platform.Opened);
+    }
+
+    [Fact]
+    public void Praise_is_drawn_with_equal_chance_from_the_bank()
+    {
+        var (host, _) = OpenMenu();
+        var bank = TransportResources.Find()!;
+        bank.appreciationsAudio = [new AudioClip("p0", null, 0.1f), new AudioClip("p1", null, 0.1f), new AudioClip("p2", null, 0.1f)];
+        for (var i = 0; i < 3000; i++) bank.PlayAppreciationSound();
+        var counts = host.Sounds.Where(s => s.Object == TransportResources.ObjectName).GroupBy(s => s.Clip).ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal(["p0", "p1", "p2"], counts.Keys.Order());
+        Assert.All(counts.Values, n => Assert.InRange(n, 880, 1120));
+
+        bank.appreciationsAudio = [];
+        bank.PlayAppreciationSound();
+        Assert.Equal(3000, host.Sounds.Count(s => s.Object == TransportResources.ObjectName));
+    }
+}
