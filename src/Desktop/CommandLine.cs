@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>Reads the program's arguments; any mistake is a <see cref="StartupError"/> naming the argument.</summary>
+public static class CommandLine
+{
+    public const string Help = """
+        Usage: ToddlerVehicles [options]
+
+          --help                 print this text and exit
+          --width W --height H   size of the window and of the game view in pixels (default 1280 x 720)
+          --fullscreen           start in borderless fullscreen (F11 toggles it)
+          --mute                 play no sound
+          --seed N               seed every random draw, for reproducible runs
+          --settings PATH        read settings from PATH instead of settings.json beside the program
+          --scene NAME           after start-up, load the scene NAME instead of "Menu"
+          --quit-after S         quit after S seconds of game time
+          --screenshot PATH      write the last frame as a PNG picture at exit
+          --headless             run without a window or sound, at fixed 1/60 s steps as fast as possible
+          --trace PATH           write scene, object, sound and log events as JSON lines to PATH
+          --touch                behave as a touch device: the mouse acts as one finger
+
+        Settings may be overridden by environment variables TODDLER_VEHICLES_<KEY>, for example
+        TODDLER_VEHICLES_ADS_ENABLED=false.
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new StartupError($"{flag} needs a value");
+                return args[++i];
+            }
+            options = flag switch
+            {
+                "--help" or "-h" => options with { ShowHelp = true },
+                "--width" => options with { Width = Size(flag, Value()) },
+                "--height" => options with { Height = Size(flag, Value()) },
+                "--fullscreen" => options with { Fullscreen = true },
+                "--mute" => options with { Mute = true },
+                "--seed" => options with { Seed = Seed(flag, Value()) },
+                "--settings" => options with { SettingsPath = Value() },
+                "--scene" => options with { Scene = SceneName(flag, Value(), sceneNames) },
+                "--quit-after" => options with { QuitAfterSeconds = Seconds(flag, Value()) },
+                "--screenshot" => options with { ScreenshotPath = Value() },
+                "--headless" => options with { Headless = true },
+                "--trace" => options with { TracePath = Value() },
+                "--touch" => options with { Touch = true },
+                _ => throw new StartupError($"unknown option {flag} (see --help)"),
+            };
+        }
+        if (options.Headless && options.ScreenshotPath is not null)
+            throw new StartupError("--screenshot needs a window; it cannot be combined with --headless");
+        return options;
+    }
+
+    private static int Size(string flag, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value is >= 64 and <= 16384
+            ? value
+            : throw new StartupError($"{flag} must be a whole number of pixels from 64 to 16384, not '{text}'");
+
+    private static int Seed(string flag, string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new StartupError($"{flag} must be a whole number, not '{text}'");
+
+    private static double Seconds(string flag, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) && value >= 0
+            ? value
+            : throw new StartupError($"{flag} must be a number of seconds, 0 or more, not '{text}'");
+
+    private static string SceneName(string flag, string text, IReadOnlyCollection<string> sceneNames) =>
+        sceneNames.Contains(text)
+            ? text
+            : throw new StartupError($"{flag} '{text}' is not a scene; the scenes are {string.Join(", ", sceneNames)}");
+}

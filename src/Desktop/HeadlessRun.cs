@@ -1,0 +1,24 @@
+using Engine;
+using Game;
+
+namespace Desktop;
+
+/// <summary>The game without a window or sound, stepped at a fixed rate as fast as the machine goes.</summary>
+public static class HeadlessRun
+{
+    public static int Run(LaunchOptions options)
+    {
+        var platform = new DesktopPlatformServices(options.Touch);
+        var world = new World(GameScenes.All, options.Width, options.Height, new NullGraphics(), new SilentAudio(), platform);
+        using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => view) : null;
+        var input = new InputState();
+        world.Boot();
+        while (!platform.QuitRequested && !QuitTime.Reached(world, options))
+        {
+            world.Frame(HeadlessHost.Step, input);
+            trace?.AfterFrame();
+        }
+        trace?.Finish();
+        return 0;
+    }
+}

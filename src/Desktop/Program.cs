@@ -1,0 +1,37 @@
+using Engine;
+using Game;
+using Game.App;
+
+namespace Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        ProcessClock.Start();
+        try
+        {
+            var options = CommandLine.Parse(args, [.. GameScenes.All.Select(s => s.Name)]);
+            if (options.ShowHelp)
+            {
+                Console.WriteLine(CommandLine.Help);
+                return 0;
+            }
+            GameSettings.Current = LoadSettings(options);
+            if (options.Seed is { } seed) Randomness.Seed(seed);
+            return options.Headless ? HeadlessRun.Run(options) : WindowedRun.Run(options);
+        }
+        catch (StartupError e)
+        {
+            Console.Error.WriteLine("ToddlerVehicles: " + e.Message);
+            return StartupError.ExitCode;
+        }
+    }
+
+    private static GameSettings LoadSettings(LaunchOptions options)
+    {
+        var path = options.SettingsPath ?? Path.Combine(AppContext.BaseDirectory, SettingsLoader.DefaultFileName);
+        var settings = SettingsLoader.Load(path, required: options.SettingsPath is not null, Environment.GetEnvironmentVariable);
+        return options.Scene is { } scene ? settings with { FirstScene = scene } : settings;
+    }
+}

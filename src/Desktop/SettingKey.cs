@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Game.App;
+
+namespace Desktop;
+
+/// <summary>One key of the settings file: its JSON name, how its value is read and checked, and where it goes.</summary>
+public sealed class SettingKey
+{
+    private readonly Func<JsonElement, object?> fromJson;
+    private readonly Func<string, object?> fromText;
+    private readonly Func<GameSettings, object, GameSettings> apply;
+
+    private SettingKey(string name, string expected, Func<JsonElement, object?> fromJson, Func<string, object?> fromText, Func<GameSettings, object, GameSettings> apply)
+    {
+        Name = name;
+        Expected = expected;
+        this.fromJson = fromJson;
+        this.fromText = fromText;
+        this.apply = apply;
+        VariableName = "TODDLER_VEHICLES_" + UpperSnake(name);
+    }
+
+    public string Name { get; }
+    public string VariableName { get; }
+
+    /// <summary>What a valid value looks like, for the error line.</summary>
+    public string Expected { get; }
+
+    public static IReadOnlyList<SettingKey> All { get; } =
+    [
+        WebAddress("developerStorePage", (s, v) => s with { DeveloperStorePage = v }),
+        WebAddress("appStorePage", (s, v) => s with { AppStorePage = v }),
+        Identifier("adAppId", (s, v) => s with { AdAppId = v }),
+        Identifier("adVideoGameId", (s, v) => s with { AdVideoGameId = v }),
+        Identifier("adBannerUnitId", (s, v) => s with { AdBannerUnitId = v }),
+        Identifier("adInterstitialUnitId", (s, v) => s with { AdInterstitialUnitId = v }),
+        Flag("adsEnabled", (s, v) => s with { AdsEnabled = v }),
+        Number("adFillRate", 0, 1, (s, v) => s with { AdFillRate = v }),
+        Text("adFailureMessage", (s, v) => s with { AdFailureMessage = v }),
+        Number("adLatencySeconds", 0, 600, (s, v) => s with { AdLatencySeconds = v }),
+    ];
+
+    /// <summary>The settings with this key's value from the file applied, or null when the value is not valid.</summary>
+    public GameSettings? ApplyJson(GameSettings settings, JsonElement value) =>
+        fromJson(value) is { } parsed ? apply(settings, parsed) : null;
+
+    public GameSettings? ApplyText(GameSettings settings, string value) =>
+        fromText(value) is { } parsed ? apply(settings, parsed) : null;
+
+    private static SettingKey WebAddress(string name, Func<GameSettings, string, GameSettings> apply) =>
+        Strings(name, "an absolute http or https address", IsWebAddress, apply);
+
+    private static SettingKey Identifier(string name, Func<GameSettings, string, GameSettings> apply) =>
+        Strings(name, "a text that is not empty", v => v.Trim().Length > 0, apply);
+
+    private static SettingKey Text(string name, Func<GameSettings, string, GameSettings> apply) =>
+        Strings(name, "a text", _ => true, apply);
+
+    private static SettingKey Strings(string name, string expected, Func<string, bool> valid, Func<GameSettings, string, GameSettings> apply)
+    {
+        object? Check(string? v) => v is not null && valid(v) ? v : null;
+        return new(name, expected,
+            json => json.ValueKind == JsonValueKind.String ? Check(json.GetString()) : null,
+            Check,
+            (s, v) => apply(s, (string)v));
+    }
+
+    private static SettingKey Flag(string name, Func<GameSettings, bool, GameSettings> apply) =>
+        new(name, "true or false",
+            json => json.ValueKind switch { JsonValueKind.True => true, JsonValueKind.False => false, _ => null },
+            text => bool.TryParse(text.Trim(), out var v) ? v : null,
+            (s, v) => apply(s, (bool)v));
+
+    private static SettingKey Number(string name, double min, double max, Func<GameSettings, double, GameSettings> apply)
+    {
+        object? Check(double v) => double.IsFinite(v) && v >= min && v <= max ? v : null;
+        return new(name, $"a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}",
+            json => json.ValueKind == JsonValueKind.Number && json.TryGetDouble(out var v) ? Check(v) : null,
+            text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? Check(v) : null,
+            (s, v) => apply(s, (double)v));
+    }
+
+    private static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0;
+
+    private static string UpperSnake(string camel)
+    {
+        var builder = new StringBuilder();
+        foreach (var c in camel)
+        {
+            if (char.IsUpper(c) && builder.Length > 0) builder.Append('_');
+            builder.Append(char.ToUpperInvariant(c));
+        }
+        return builder.ToString();
+    }
+}

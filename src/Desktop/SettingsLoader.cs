@@ -1,0 +1,79 @@
+using System.Text.Json;
+using Game.App;
+
+namespace Desktop;
+
+/// <summary>Builds the game's settings from the defaults, a JSON file and environment variables, in that order.</summary>
+public static class SettingsLoader
+{
+    public const string DefaultFileName = "settings.json";
+
+    private static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <param name="path">The file to read.</param>
+    /// <param name="required">Whether a missing file is an error (a file named on the command line) or means the defaults.</param>
+    /// <param name="variable">Looks up an environment variable; null when it is not set.</param>
+    public static GameSettings Load(string path, bool required, Func<string, string?> variable)
+    {
+        var settings = File.Exists(path) ? FromFile(path) : required ? throw new StartupError($"{path}: settings file not found") : new GameSettings();
+        foreach (var key in SettingKey.All)
+        {
+            if (variable(key.VariableName) is not { } text) continue;
+            settings = key.ApplyText(settings, text)
+                ?? throw new StartupError($"environment variable {key.VariableName}: key '{key.Name}' must be {key.Expected}, not '{text}'");
+        }
+        return settings;
+    }
+
+    private static GameSettings FromFile(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupError($"{path}: settings file could not be read ({e.Message})");
+        }
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text, ReadOptions);
+        }
+        catch (JsonException e)
+        {
+            throw new StartupError($"{path}: not valid JSON at line {e.LineNumber + 1}{AfterKey(text)}");
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new StartupError($"{path}: settings must be one JSON object of keys and values");
+            var settings = new GameSettings();
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                var key = SettingKey.All.FirstOrDefault(k => k.Name == property.Name)
+                    ?? throw new StartupError($"{path}: unknown key '{property.Name}'; the keys are {string.Join(", ", SettingKey.All.Select(k => k.Name))}");
+                settings = key.ApplyJson(settings, property.Value)
+                    ?? throw new StartupError($"{path}: key '{key.Name}' must be {key.Expected}, not {property.Value.GetRawText()}");
+            }
+            return settings;
+        }
+    }
+
+    /// <summary>Names the key whose value holds a syntax error, or the last key read before it.</summary>
+    private static string AfterKey(string text)
+    {
+        var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text), new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        string? lastKey = null;
+        try
+        {
+            while (reader.Read())
+                if (reader.TokenType == JsonTokenType.PropertyName) lastKey = reader.GetString();
+        }
+        catch (JsonException)
+        {
+        }
+        return lastKey is null ? "" : $", at or after key '{lastKey}'";
+    }
+}

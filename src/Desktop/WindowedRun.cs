@@ -1,0 +1,40 @@
+using Engine;
+using Engine.RaylibBackend;
+using Game;
+
+namespace Desktop;
+
+/// <summary>The game in a desktop window, stepped by the real frame time.</summary>
+public static class WindowedRun
+{
+    public static int Run(LaunchOptions options)
+    {
+        var platform = new DesktopPlatformServices(options.Touch);
+        var world = new World(GameScenes.All, options.Width, options.Height, new NullGraphics(), new SilentAudio(), platform);
+        RaylibWindow? window = null;
+        using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window?.Letterbox.ToWindow(view) ?? view) : null;
+        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        using (window = new RaylibWindow(options.Width, options.Height, options.Fullscreen, Path.Combine(assets, "icon.png")))
+        using (var graphics = new RaylibGraphics(window, Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf")))
+        using (var audio = options.Mute ? null : new RaylibAudio())
+        {
+            world.Graphics = graphics;
+            if (audio is not null) world.Audio = audio;
+            var input = new RaylibInput(options.Touch);
+            world.Boot();
+            while (!window.CloseRequested && !platform.QuitRequested && !QuitTime.Reached(world, options))
+            {
+                window.Update();
+                world.Frame(window.FrameSeconds, input.Read(window.Letterbox));
+                trace?.AfterFrame();
+            }
+            trace?.Finish();
+            if (options.ScreenshotPath is { } screenshot && !graphics.SaveLastFrame(screenshot))
+            {
+                Console.Error.WriteLine($"ToddlerVehicles: the screenshot could not be written to {screenshot}");
+                return 1;
+            }
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,85 @@
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>Plays clips through the sound device. Each voice is an alias of its clip's decoded sound, so one clip
+/// can sound several times at once. Without a device every call is quietly ignored.</summary>
+public sealed class RaylibAudio : IAudioBackend, IDisposable
+{
+    private sealed record Loaded(Sound Sound);
+
+    private sealed record Failed;
+
+    private static readonly Failed LoadFailed = new();
+    private readonly Dictionary<int, Sound> voices = [];
+    private readonly List<Sound> decoded = [];
+    private readonly List<int> finished = [];
+    private bool? deviceReady;
+
+    /// <summary>Opens the device on first use, so start-up does not wait for it.</summary>
+    private bool DeviceReady
+    {
+        get
+        {
+            if (deviceReady is { } ready) return ready;
+            Raylib.InitAudioDevice();
+            deviceReady = Raylib.IsAudioDeviceReady();
+            if (deviceReady == false) Log.Warn("no sound device is available; the game plays silently");
+            return deviceReady.Value;
+        }
+    }
+
+    public void Play(int voice, AudioClip clip, float volume)
+    {
+        if (!DeviceReady || SoundOf(clip) is not { } sound) return;
+        ReleaseFinishedVoices();
+        var alias = Raylib.LoadSoundAlias(sound);
+        Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
+        Raylib.PlaySound(alias);
+        voices[voice] = alias;
+    }
+
+    public void Stop(int voice)
+    {
+        if (!voices.Remove(voice, out var alias)) return;
+        Raylib.StopSound(alias);
+        Raylib.UnloadSoundAlias(alias);
+    }
+
+    private Sound? SoundOf(AudioClip clip)
+    {
+        switch (clip.BackendHandle)
+        {
+            case Loaded loaded: return loaded.Sound;
+            case Failed: return null;
+        }
+        var sound = clip.Path is null ? default : Raylib.LoadSound(clip.Path);
+        if (!Raylib.IsSoundValid(sound))
+        {
+            Log.Warn($"{clip.Path ?? clip.Name} could not be loaded as a sound; it is not played");
+            clip.BackendHandle = LoadFailed;
+            return null;
+        }
+        decoded.Add(sound);
+        clip.BackendHandle = new Loaded(sound);
+        return sound;
+    }
+
+    private void ReleaseFinishedVoices()
+    {
+        finished.Clear();
+        foreach (var (voice, alias) in voices)
+            if (!Raylib.IsSoundPlaying(alias)) finished.Add(voice);
+        foreach (var voice in finished) Stop(voice);
+    }
+
+    public void Dispose()
+    {
+        if (deviceReady != true) return;
+        foreach (var alias in voices.Values) Raylib.UnloadSoundAlias(alias);
+        voices.Clear();
+        foreach (var sound in decoded) Raylib.UnloadSound(sound);
+        decoded.Clear();
+        Raylib.CloseAudioDevice();
+    }
+}

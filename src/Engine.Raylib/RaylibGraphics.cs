@@ -1,0 +1,127 @@
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>Draws the game view into a window-sized target, letterboxed, then shows the target; keeping the
+/// target lets the last frame be saved exactly as it was shown.</summary>
+public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
+{
+    private readonly RaylibWindow window;
+    private readonly RaylibTextures textures = new();
+    private readonly RaylibFont font;
+    private RenderTexture2D target;
+    private Letterbox box;
+
+    public RaylibGraphics(RaylibWindow window, string fontPath)
+    {
+        this.window = window;
+        font = new RaylibFont(fontPath);
+    }
+
+    public void BeginFrame(Engine.Color background)
+    {
+        box = window.Letterbox;
+        FitTarget();
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // Mirrored sprites reverse their corner order; they must not be culled.
+        Rlgl.DisableBackfaceCulling();
+        var view = box.WindowRect;
+        var x = (int)MathF.Round(view.X);
+        var y = (int)MathF.Round(view.Y);
+        var w = (int)MathF.Round(view.X + view.Width) - x;
+        var h = (int)MathF.Round(view.Y + view.Height) - y;
+        Raylib.DrawRectangle(x, y, w, h, ToRaylib(background));
+        Raylib.BeginScissorMode(x, y, w, h);
+    }
+
+    public void DrawQuad(Engine.Texture texture, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Engine.Color tint)
+    {
+        if (textures.IdOf(texture) is not { } id) return;
+        var tl = box.ToWindow(topLeft);
+        var tr = box.ToWindow(topRight);
+        var br = box.ToWindow(bottomRight);
+        var bl = box.ToWindow(bottomLeft);
+        var c = ToRaylib(tint);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void DrawRectangle(Rect rect, Engine.Color color)
+    {
+        var topLeft = box.ToWindow(new Vector2(rect.X, rect.Y));
+        Raylib.DrawRectangleRec(new Rectangle(topLeft.X, topLeft.Y, rect.Width * box.Scale, rect.Height * box.Scale), ToRaylib(color));
+    }
+
+    public void DrawText(string text, Vector2 centre, float size, Engine.Color color)
+    {
+        var windowSize = size * box.Scale;
+        if (windowSize < 1 || text.Length == 0) return;
+        var spacing = font.SpacingFor(windowSize);
+        var extent = Raylib.MeasureTextEx(font.Font, text, windowSize, spacing);
+        var topLeft = box.ToWindow(centre) - extent / 2;
+        Raylib.DrawTextEx(font.Font, text, topLeft, windowSize, spacing, ToRaylib(color));
+    }
+
+    public void EndFrame()
+    {
+        Raylib.EndScissorMode();
+        Raylib.EndTextureMode();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // The target already holds blended colours; blending it again would darken what is translucent.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), Vector2.Zero, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Writes the last drawn frame, bars included, as a PNG picture.</summary>
+    public bool SaveLastFrame(string path)
+    {
+        if (!Raylib.IsRenderTextureValid(target)) return false;
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        return saved;
+    }
+
+    private void FitTarget()
+    {
+        var size = window.WindowSize;
+        var width = Math.Max(1, (int)size.X);
+        var height = Math.Max(1, (int)size.Y);
+        if (Raylib.IsRenderTextureValid(target) && target.Texture.Width == width && target.Texture.Height == height) return;
+        if (Raylib.IsRenderTextureValid(target)) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+    }
+
+    private static Raylib_cs.Color ToRaylib(Engine.Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
+    public void Dispose()
+    {
+        if (Raylib.IsRenderTextureValid(target)) Raylib.UnloadRenderTexture(target);
+        textures.Dispose();
+        font.Dispose();
+    }
+}
