@@ -22,15 +22,22 @@ internal sealed class RaylibTextures : IDisposable
             case Loaded loaded: return loaded.Texture.Id;
             case Failed: return null;
         }
-        var gpu = Raylib.LoadTexture(texture.Path);
+        var image = Raylib.LoadImage(texture.Path);
+        var gpu = default(Texture2D);
+        if (Raylib.IsImageValid(image))
+        {
+            // Sprites are often drawn far below their file size; mipmaps keep them smooth. They are made on the
+            // CPU because asking the GPU driver for them stalls the frame.
+            Raylib.ImageMipmaps(ref image);
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(gpu))
         {
             Log.Warn($"{texture.Path} could not be loaded as a picture; it is not drawn");
             texture.BackendHandle = LoadFailed;
             return null;
         }
-        // Sprites are often drawn far below their file size; mipmaps keep them smooth.
-        Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         uploaded.Add(gpu);
