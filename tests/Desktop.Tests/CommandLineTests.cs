@@ -1,0 +1,67 @@
+using Desktop;
+
+namespace Desktop.Tests;
+
+public class CommandLineTests
+{
+    private static readonly string[] Scenes = ["Boot", "StartUp", "Menu", "Puzzle"];
+
+    private static LaunchOptions Parse(params string[] args) => CommandLine.Parse(args, Scenes);
+
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        Assert.Equal(new LaunchOptions(), Parse());
+        Assert.Equal((1280, 720), (Parse().Width, Parse().Height));
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = Parse("--width", "800", "--height", "600", "--fullscreen", "--mute", "--seed", "-7", "--settings", "s.json",
+            "--scene", "Puzzle", "--quit-after", "2.5", "--screenshot", "a.png", "--trace", "t.jsonl", "--touch");
+        Assert.Equal(new LaunchOptions
+        {
+            Width = 800, Height = 600, Fullscreen = true, Mute = true, Seed = -7, SettingsPath = "s.json", Scene = "Puzzle",
+            QuitAfterSeconds = 2.5, ScreenshotPath = "a.png", TracePath = "t.jsonl", Touch = true,
+        }, options);
+        Assert.True(Parse("--headless").Headless);
+        Assert.True(Parse("--help").ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("unknown option --speed", "--speed")]
+    [InlineData("unknown option fast", "fast")]
+    [InlineData("--width needs a value", "--width")]
+    [InlineData("--width needs a value", "--width", "--mute")]
+    [InlineData("--width must be a whole number", "--width", "wide")]
+    [InlineData("--height must be a whole number", "--height", "-720")]
+    [InlineData("--height must be a whole number", "--height", "10")]
+    [InlineData("--seed must be a whole number", "--seed", "1.5")]
+    [InlineData("--quit-after must be a number of seconds", "--quit-after", "-1")]
+    [InlineData("--quit-after must be a number of seconds", "--quit-after", "NaN")]
+    [InlineData("--scene 'Nowhere' is not a scene", "--scene", "Nowhere")]
+    [InlineData("--scene 'menu' is not a scene", "--scene", "menu")]
+    [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
+    public void A_bad_argument_is_one_line_naming_it(string expected, params string[] args)
+    {
+        var error = Assert.Throws<StartupError>(() => Parse(args));
+        Assert.StartsWith(expected, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void Numbers_do_not_depend_on_the_culture()
+    {
+        var previous = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            Assert.Equal(0.5, Parse("--quit-after", "0.5").QuitAfterSeconds);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = previous;
+        }
+    }
+}
