@@ -13,7 +13,7 @@ public sealed partial class World
     {
         var camera = MainCamera;
         Graphics.BeginFrame(camera?.Background ?? Color.Black);
-        var objects = AllObjects();
+        var objects = Flat();
         if (camera is not null) DrawWorld(camera, objects);
         DrawCanvas(objects);
         DrawImmediate(objects);
@@ -21,14 +21,14 @@ public sealed partial class World
         Graphics.EndFrame();
     }
 
-    private void DrawWorld(Camera camera, IReadOnlyList<SceneObject> objects)
+    private void DrawWorld(Camera camera, List<SceneObject> objects)
     {
         worldDraws.Clear();
         var sequence = 0;
         foreach (var o in objects)
         {
             if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
             {
                 if (c is SpriteRenderer { Enabled: true, Sprite: not null } r)
                     worldDraws.Add((r, null, r.SortingOrder, o.Transform.Position.Z, sequence++));
@@ -75,12 +75,12 @@ public sealed partial class World
         }
     }
 
-    private void DrawCanvas(IReadOnlyList<SceneObject> objects)
+    private void DrawCanvas(List<SceneObject> objects)
     {
         foreach (var o in objects)
         {
             if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
             {
                 if (c is not UiElement { Enabled: true } element || element.Canvas is not { } canvas) continue;
                 if (element is Image image)
@@ -97,14 +97,14 @@ public sealed partial class World
         }
     }
 
-    private void DrawImmediate(IReadOnlyList<SceneObject> objects)
+    private void DrawImmediate(List<SceneObject> objects)
     {
         Immediate.Clear();
         behaviourSnapshot.Clear();
         foreach (var o in objects)
         {
             if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is Behaviour { Started: true, Enabled: true } b) behaviourSnapshot.Add(b);
         }
         foreach (var b in behaviourSnapshot) b.DrawInterface();

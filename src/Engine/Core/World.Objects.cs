@@ -2,6 +2,8 @@ namespace Engine;
 
 public sealed partial class World
 {
+    private readonly List<Collider> activeColliders = [];
+
     internal void Register(SceneObject o)
     {
         if (!roots.Contains(o)) roots.Add(o);
@@ -26,7 +28,9 @@ public sealed partial class World
     }
 
     /// <summary>Every loaded object, depth first in sibling order.</summary>
-    public IReadOnlyList<SceneObject> AllObjects()
+    public IReadOnlyList<SceneObject> AllObjects() => Flat();
+
+    private List<SceneObject> Flat()
     {
         if (!flatDirty) return flat;
         flat.Clear();
@@ -39,15 +43,15 @@ public sealed partial class World
     {
         if (o.IsDestroyed) return;
         flat.Add(o);
-        foreach (var child in o.Transform.Children) Flatten(child.Object);
+        foreach (var child in o.Transform.ChildList) Flatten(child.Object);
     }
 
-    public int ObjectCount => AllObjects().Count;
+    public int ObjectCount => Flat().Count;
 
     internal SceneObject? Find(string name)
     {
         SceneObject? inactive = null;
-        foreach (var o in AllObjects())
+        foreach (var o in Flat())
         {
             if (o.Name != name) continue;
             if (o.ActiveInHierarchy) return o;
@@ -61,7 +65,7 @@ public sealed partial class World
         get
         {
             Camera? any = null;
-            foreach (var o in AllObjects())
+            foreach (var o in Flat())
             {
                 if (!o.ActiveInHierarchy || o.GetComponent<Camera>() is not { } camera) continue;
                 if (o.Tag == Camera.MainTag) return camera;
@@ -71,14 +75,17 @@ public sealed partial class World
         }
     }
 
-    internal IEnumerable<Collider> ActiveColliders()
+    /// <summary>The enabled colliders of active objects, gathered into one reused list: a query makes no garbage.</summary>
+    internal List<Collider> ActiveColliders()
     {
-        foreach (var o in AllObjects())
+        activeColliders.Clear();
+        foreach (var o in Flat())
         {
             if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
-                if (c is Collider { Enabled: true } collider) yield return collider;
+            foreach (var c in o.ComponentList)
+                if (c is Collider { Enabled: true } collider) activeColliders.Add(collider);
         }
+        return activeColliders;
     }
 
     internal void BehaviourAdded(Behaviour behaviour)

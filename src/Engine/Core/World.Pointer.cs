@@ -16,9 +16,16 @@ public sealed partial class World
         var wentUp = !nowHeld && previousHeld;
         previousHeld = nowHeld;
         PointerHeld = nowHeld;
-        if (PointerWentDown && Overlays.Exists(o => o.Blocks(position))) PointerWentDown = false;
+        if (PointerWentDown && OverlayBlocks(position)) PointerWentDown = false;
         if (PointerWentDown) PointerDown(position);
         if (wentUp) PointerUp(position);
+    }
+
+    private bool OverlayBlocks(Vector2 position)
+    {
+        foreach (var overlay in Overlays)
+            if (overlay.Blocks(position)) return true;
+        return false;
     }
 
     private (bool Held, Vector2 Position) ReadPrimary(InputState input)
@@ -82,12 +89,12 @@ public sealed partial class World
     /// <summary>The topmost interface element under a screen point that takes taps.</summary>
     public UiElement? UiElementAt(Vector2 screen)
     {
-        var objects = AllObjects();
+        var objects = Flat();
         for (var i = objects.Count - 1; i >= 0; i--)
         {
             var o = objects[i];
             if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is UiElement { Enabled: true, TakesTaps: true } element && element.ContainsScreenPoint(screen)) return element;
         }
         return null;

@@ -17,6 +17,9 @@ public sealed partial class World
     private readonly List<(SceneObject Object, double At)> timedDestroys = [];
     private readonly List<SceneObject> flat = [];
     private readonly List<Behaviour> behaviourSnapshot = [];
+    private readonly List<Overlay> overlaySnapshot = [];
+    // What the game sees while an overlay holds it: the mouse position only; reused so holding makes no garbage.
+    private readonly InputState heldInput = new();
     private bool flatDirty = true;
     private bool building;
     private int pendingLoad = -1;
@@ -105,9 +108,12 @@ public sealed partial class World
         TimeExact += DeltaTime;
         FrameCount++;
 
-        foreach (var overlay in Overlays.ToArray()) overlay.Update(frameSeconds, input);
+        overlaySnapshot.Clear();
+        overlaySnapshot.AddRange(Overlays);
+        foreach (var overlay in overlaySnapshot) overlay.Update(frameSeconds, input);
         Overlays.RemoveAll(o => o.Finished);
-        InputNow = held ? new InputState { MousePosition = input.MousePosition } : input;
+        if (held) heldInput.MousePosition = input.MousePosition;
+        InputNow = held ? heldInput : input;
         DispatchPointer(held);
 
         RunStarts();
@@ -139,10 +145,10 @@ public sealed partial class World
     private void RunEveryFrame()
     {
         behaviourSnapshot.Clear();
-        foreach (var o in AllObjects())
+        foreach (var o in Flat())
         {
             if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is Behaviour { Started: true } b && b.Enabled) behaviourSnapshot.Add(b);
         }
         foreach (var behaviour in behaviourSnapshot)
@@ -152,10 +158,10 @@ public sealed partial class World
     private void AdvancePhysics()
     {
         if (DeltaTime <= 0) return;
-        foreach (var o in AllObjects())
+        foreach (var o in Flat())
         {
             if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
             {
                 switch (c)
                 {
