@@ -7,7 +7,10 @@ runs="${1:-5}"
 out="$(mktemp -d)"
 trap 'rm -rf "$out"' EXIT
 
-dotnet build "$root/src/Desktop" -c Release -o "$out/bin" -v quiet -nologo >/dev/null
+if ! dotnet build "$root/src/Desktop" -c Release -o "$out/bin" -v quiet -nologo >"$out/build.log"; then
+    cat "$out/build.log" >&2
+    exit 1
+fi
 
 for i in $(seq 1 "$runs"); do
     xvfb-run -a -s "-screen 0 1920x1080x24" "$out/bin/ToddlerVehicles" --quit-after 1 --trace "$out/trace$i.jsonl" >/dev/null
