@@ -13,7 +13,7 @@ public static class MenuScene
         var camera = SceneKit.Camera();
         SceneKit.Background(camera, "bg_menu");
         var canvas = SceneKit.Canvas();
-        SceneKit.Image(canvas.Transform, "Title", Assets.Sprite("scene/title"), SceneKit.At(canvas, 0, 0.32f), new Vector2(720, 180));
+        SceneKit.Picture(canvas.Transform, "Title", "title", SceneKit.At(canvas, 0, 0.32f), new Vector2(720, 180));
 
         var buttons = new SceneObject("MenuButtons", canvas.Transform);
         var menu = buttons.Add<MenuButtons>();

@@ -43,9 +43,18 @@ public static class SceneKit
         return o.Add(new Image { Sprite = sprite, Size = size });
     }
 
+    /// <summary>A picture from the scene art; if the file is missing the element stays, unseen, so its taps still work.</summary>
+    public static Image Picture(Transform parent, string name, string picture, Vector3 position, Vector2 size)
+    {
+        var sprite = Assets.Sprite("scene/" + picture);
+        var image = Image(parent, name, sprite, position, size);
+        if (sprite is null) image.Color = Color.Clear;
+        return image;
+    }
+
     public static Button Button(Transform parent, string name, string picture, Vector3 position, Action onClick, float size = ButtonSize)
     {
-        var image = Image(parent, name, Assets.Sprite("scene/" + picture), position, new Vector2(size, size));
+        var image = Picture(parent, name, picture, position, new Vector2(size, size));
         return image.Object.Add(new Button()).OnClick(onClick);
     }
 
@@ -61,8 +70,8 @@ public static class SceneKit
     {
         var dialog = new SceneObject("QuitDialog", canvas.Transform);
         Image(dialog.Transform, "Veil", null, Vector3.Zero, new Vector2(canvas.Width * 2, canvas.Height * 2)).Color = new Color(0, 0, 0, 0.55f);
-        Image(dialog.Transform, "Panel", Assets.Sprite("scene/dialog"), Vector3.Zero, new Vector2(620, 345));
-        Image(dialog.Transform, "Exit", Assets.Sprite("scene/btn_quit"), new Vector3(0, 70, 0), new Vector2(130, 130));
+        Picture(dialog.Transform, "Panel", "dialog", Vector3.Zero, new Vector2(620, 345));
+        Picture(dialog.Transform, "Exit", "btn_quit", new Vector3(0, 70, 0), new Vector2(130, 130));
         Button(dialog.Transform, "Yes", "btn_yes", new Vector3(-130, -80, 0), yes, 130);
         Button(dialog.Transform, "No", "btn_no", new Vector3(130, -80, 0), no, 130);
         dialog.SetActive(false);
