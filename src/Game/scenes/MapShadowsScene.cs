@@ -1,10 +1,63 @@
 using Engine;
+using Game.Minigames;
 
 namespace Game.Scenes;
 
+/// <summary>The older shadow-map game: vehicles in a column at the left, their shadows over the rest of the view,
+/// and a celebration with a next button when all three are placed.</summary>
 public static class MapShadowsScene
 {
     public const string Name = "MapShadows";
 
-    public static void Build() => SceneKit.Camera();
+    private const float PieceScale = 0.5f;
+
+    public static void Build()
+    {
+        var camera = SceneKit.Camera();
+        SceneKit.Background(camera, "bg_mapshadows");
+        Resources.RegisterTemplate("main", VehicleTemplate);
+        Resources.RegisterTemplate("target", ShadowTemplate);
+
+        var canvas = SceneKit.Canvas();
+        var celebration = new SceneObject("Celebration", canvas.Transform);
+        SceneKit.Image(celebration.Transform, "Star", Assets.Sprite("scene/celebration"), SceneKit.At(canvas, 0, 0.05f), new Vector2(460, 460));
+
+        var level = new SceneObject("Controller");
+        var controller = level.Add<Controller>();
+        controller.trigger = celebration;
+        controller.audioSource = level.Add<AudioSource>();
+        SceneKit.Button(celebration.Transform, "NextButton", "btn_next", SceneKit.At(canvas, 0, -0.5f, 0, SceneKit.Margin + 80), controller.LoadNextScene, 160);
+        celebration.SetActive(false);
+
+        SceneKit.GameChrome(canvas, camera.GetComponent<AudioSource>()!);
+        MoveHomeButtonRight(canvas);
+    }
+
+    /// <summary>The vehicle column runs down the left edge, where the home button would cover the top vehicle.</summary>
+    private static void MoveHomeButtonRight(Canvas canvas)
+    {
+        const float inset = SceneKit.Margin + SceneKit.ButtonSize / 2;
+        var home = canvas.Transform.Children.First(c => c.Object.Name == "HomeButton");
+        home.LocalPosition = SceneKit.At(canvas, 0.5f, 0.5f, -inset, -inset);
+    }
+
+    private static SceneObject VehicleTemplate()
+    {
+        var piece = SceneObject.CreateTemplate("main");
+        piece.Transform.LocalScale = new Vector3(PieceScale, PieceScale, 1);
+        piece.Add(new SpriteRenderer { SortingOrder = 2 });
+        piece.Add<AudioSource>();
+        piece.Add<CircleCollider>();
+        piece.Add<ShadowMatchPiece>();
+        return piece;
+    }
+
+    private static SceneObject ShadowTemplate()
+    {
+        var shadow = SceneObject.CreateTemplate("target");
+        shadow.Transform.LocalScale = new Vector3(PieceScale, PieceScale, 1);
+        shadow.Add(new SpriteRenderer { SortingOrder = 1 });
+        shadow.Add<AudioSource>();
+        return shadow;
+    }
 }

@@ -1,10 +1,46 @@
 using Engine;
+using Game.Minigames;
 
 namespace Game.Scenes;
 
+/// <summary>Word taps: a row of letters, each over a vehicle whose word starts with it; a tap says the word.</summary>
 public static class WordsScene
 {
     public const string Name = "Words";
 
-    public static void Build() => SceneKit.Camera();
+    private const float PictureScale = 0.55f;
+    private const float Spacing = 3.3f;
+
+    private static readonly (string Letter, string Picture)[] Words =
+    [
+        ("A", "ambulancel"),
+        ("B", "bulldozerl"),
+        ("F", "firetruckr"),
+        ("H", "helicopterl"),
+        ("T", "tractorl"),
+    ];
+
+    public static void Build()
+    {
+        var camera = SceneKit.Camera();
+        SceneKit.Background(camera, "bg_words");
+        var canvas = SceneKit.Canvas();
+        for (var i = 0; i < Words.Length; i++)
+        {
+            var (letter, picture) = Words[i];
+            var word = new SceneObject(letter);
+            word.Transform.Position = new Vector3((i - (Words.Length - 1) / 2f) * Spacing, -1f, 0);
+            word.Transform.LocalScale = new Vector3(PictureScale, PictureScale, 1);
+            word.Add(new SpriteRenderer { Sprite = Resources.Load<Sprite>("transport/" + picture) });
+            word.Add<PolygonCollider>();
+            word.Add<objectClicked>();
+
+            var label = SceneKit.Label(canvas.Transform, letter + "Label", letter, Vector3.Zero, 150, Color.FromHex(0xe8453c));
+            label.Size = new Vector2(200, 200);
+            var place = label.Object.Add<LabelAbove>();
+            place.target = word;
+            place.height = 2.4f;
+        }
+        SceneKit.GameChrome(canvas, camera.GetComponent<AudioSource>()!);
+    }
 }
