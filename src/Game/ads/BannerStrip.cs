@@ -1,0 +1,57 @@
+using Engine;
+
+namespace Game.Ads;
+
+/// <summary>A desktop banner on screen: a strip at the bottom of the view that turns through the house ads.
+/// It sits over the game without holding it and takes the presses that land on it.</summary>
+public sealed class BannerStrip(AdSize size) : Overlay
+{
+    public const float SecondsPerAd = 10f;
+
+    private static readonly Color Backing = Color.FromHex(0x2E3440);
+
+    private int? shownAd;
+    private float shownFor;
+
+    public bool Hidden { get; set; }
+
+    public int? ShownAd => shownAd;
+
+    public bool Visible => shownAd is not null && !Hidden && !Finished;
+
+    public void ShowAd(int houseAd)
+    {
+        shownAd = houseAd;
+        shownFor = 0;
+    }
+
+    public void Remove() => Finished = true;
+
+    /// <summary>Where the strip lies on a view of this size; density-independent units are pixels on the desktop.</summary>
+    public Rect Area(int viewWidth, int viewHeight)
+    {
+        var width = size.Width == AdSize.FullWidth ? viewWidth : size.Width;
+        var height = size.Height == AdSize.NetworkChosenHeight ? AdSize.SmartBannerHeight(viewHeight) : size.Height;
+        return new Rect((viewWidth - width) / 2f, viewHeight - height, width, height);
+    }
+
+    public override bool Blocks(Vector2 screen) => Visible && Area(Screen.Width, Screen.Height).Contains(screen);
+
+    public override void Update(float realSeconds, InputState input)
+    {
+        if (shownAd is not { } ad) return;
+        shownFor += realSeconds;
+        if (shownFor < SecondsPerAd) return;
+        shownAd = (ad + 1) % HouseAds.Count;
+        shownFor = 0;
+    }
+
+    public override void Draw(IGraphicsBackend graphics, int width, int height)
+    {
+        if (!Visible) return;
+        var area = Area(width, height);
+        var ad = shownAd!.Value;
+        graphics.DrawRectangle(area, Backing);
+        AdPicture.Draw(graphics, HouseAds.Banner(ad), area, HouseAds.Colour(ad));
+    }
+}

@@ -1,0 +1,18 @@
+using Engine;
+
+namespace Game.Ads;
+
+/// <summary>The app's own ads for its other games: banner strips and full-screen pictures, with a colour for each
+/// to stand in while its picture is missing.</summary>
+public static class HouseAds
+{
+    public const int Count = 3;
+
+    private static readonly Color[] Colours = [Color.FromHex(0x3A8FE0), Color.FromHex(0x5CC45A), Color.FromHex(0xF2A33A)];
+
+    public static string Banner(int index) => $"scene/ad_house_{index + 1}";
+
+    public static string FullScreen(int index) => $"scene/ad_full_{index + 1}";
+
+    public static Color Colour(int index) => Colours[index % Count];
+}

@@ -1,0 +1,4 @@
+namespace Game.Ads;
+
+/// <summary>How a shown video placement ended.</summary>
+public enum VideoResult { Failed, Skipped, Finished }
