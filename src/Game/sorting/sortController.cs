@@ -1,0 +1,127 @@
+using System.Collections;
+using Engine;
+using Game.Ads;
+using Game.App;
+using Game.Catalogue;
+
+namespace Game.Sorting;
+
+/// <summary>One level of the sorting game: deals four road, four air and four water vehicles over the twelve
+/// pieces, brings each waiting piece into the start slot a shelved one leaves, and reloads the scene once all
+/// twelve are on their shelves.</summary>
+public sealed class sortController : Behaviour
+{
+    private const int VehiclesPerType = 4;
+
+    public SceneObject[] targetObjetcs = [];
+    public List<Vector3> topPositions = [];
+    public List<Vector3> middlePositions = [];
+    public List<Vector3> bottomPositions = [];
+    public int targetCount = 12;
+    public Vector3 currentVacantPos = Vector3.Zero;
+    public string currentShelf = "top";
+    public int objectsSnapped;
+    public AudioClip? clickSound;
+    private readonly Vector3[] topPosArray = [new(-4.5f, 3.85f, 0), new(-2f, 3.85f, 0), new(0.5f, 3.85f, 0), new(3f, 3.85f, 0)];
+    private readonly Vector3[] middlePosArray = [new(-4.5f, 1.8f, 0), new(-2f, 1.8f, 0), new(0.5f, 1.8f, 0), new(3f, 1.8f, 0)];
+    private readonly Vector3[] bottomPosArray = [new(-4.5f, 0.1f, 0), new(-2f, 0.1f, 0), new(0.5f, 0.1f, 0), new(3f, 0.1f, 0)];
+    private VehicleRow[]? objectDataRows;
+    private int totalTargets = 12;
+    private SceneObject? transportAssets;
+    private TransportResources? transportAssetsScript;
+
+    protected override void WhenCreated()
+    {
+        try
+        {
+            DisplayAds.DisplayInterstitial(2);
+        }
+        catch (Exception)
+        {
+            // An ad failure must never keep the child from playing.
+        }
+        topPositions = [.. topPosArray];
+        middlePositions = [.. middlePosArray];
+        bottomPositions = [.. bottomPosArray];
+    }
+
+    protected override void BeforeFirstFrame()
+    {
+        transportAssets = SceneObject.Find(TransportResources.ObjectName);
+        transportAssetsScript = transportAssets?.GetComponent<TransportResources>();
+        StartSequence(PopulateObjects());
+        totalTargets = targetCount;
+    }
+
+    protected override void EveryFrame()
+    {
+        if (targetCount != 0) return;
+        targetCount = -1;
+        StartSequence(ReloadLevelRoutine());
+    }
+
+    /// <summary>Brings the next waiting piece into the start slot the piece shelved last has left.</summary>
+    public void MoveNextTargetObject()
+    {
+        var k = objectsSnapped;
+        if (k > 7 || k + 4 > totalTargets) return;
+        if (PieceAt(k + 4) is not { } piece) return;
+        if (piece.GetComponent<drag_me>() is { } drag) drag.initialPos = currentVacantPos;
+        Tween.MoveTo(piece, currentVacantPos, 0.5f);
+    }
+
+    private IEnumerator PopulateObjects()
+    {
+        yield return Wait.For(0.5f);
+        objectDataRows = new VehicleRow[DataFeed.VehicleType.Length * VehiclesPerType];
+        var n = 0;
+        foreach (var type in DataFeed.VehicleType)
+        {
+            var rows = DAL.getFixedRandomRows(TypeFilter(type), VehiclesPerType);
+            if (rows is null) continue;
+            foreach (var row in rows) objectDataRows[n++] = row;
+        }
+        targetCount = n;
+
+        var undealt = new List<VehicleRow>(objectDataRows[..n]);
+        var audioSource = GetComponent<AudioSource>();
+        for (var i = 0; i < n; i++)
+        {
+            var position = Randomness.Range(0, undealt.Count);
+            var row = undealt[position];
+            undealt.RemoveAt(position);
+            if (PieceAt(i) is { } piece)
+            {
+                if (piece.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = row.VehicleSprite;
+                if (piece.GetComponent<drag_me>() is { } drag) drag.audioClipName = row.VehicleName;
+                piece.Tag = row.VehicleType;
+                piece.Add<Fadein>();
+            }
+            if (i <= 4) audioSource?.PlayOneShot(clickSound);
+            yield return Wait.For(0.3f);
+        }
+    }
+
+    /// <summary>The road vehicles of a level share one category drawn for it, and never include the train or the tram.</summary>
+    private static string TypeFilter(string type)
+    {
+        var attributes = DataFeed.Attributes;
+        var typeTerm = attributes[VehicleRow.TypeColumn] + "='" + type + "'";
+        if (!type.Contains(DataFeed.VehicleType[0], StringComparison.Ordinal)) return typeTerm;
+        var category = DataFeed.VehicleCatgories[Randomness.Range(0, DataFeed.VehicleCatgories.Length)];
+        return typeTerm
+            + " AND " + attributes[VehicleRow.CategoryColumn] + "='" + category + "'"
+            + " AND " + attributes[VehicleRow.NameColumn] + "<>'TRAIN'"
+            + " AND " + attributes[VehicleRow.NameColumn] + "<>'TRAM'";
+    }
+
+    private IEnumerator ReloadLevelRoutine()
+    {
+        yield return Wait.For(1f);
+        transportAssetsScript?.PlayAppreciationSound();
+        yield return Wait.For(1f);
+        SceneLoader.Load(SceneLoader.ActiveIndex);
+    }
+
+    private SceneObject? PieceAt(int index) => index < targetObjetcs.Length ? targetObjetcs[index] : null;
+}
