@@ -1,10 +1,123 @@
 using Engine;
+using Game.Minigames;
+using Game.Puzzle;
 
 namespace Game.Scenes;
 
+/// <summary>The shadow puzzle: the level controller, the shadow and vehicle templates it clones, the sparkles of
+/// a snap and the end-of-level celebration.</summary>
 public static class PuzzleScene
 {
     public const string Name = "Puzzle";
 
-    public static void Build() => SceneKit.Camera();
+    /// <summary>A held vehicle and its shadow share this size, so the piece visibly fits before it is let go.</summary>
+    private const float HeldScale = 0.8f;
+
+    public static void Build()
+    {
+        var camera = SceneKit.Camera();
+        SceneKit.Background(camera, "bg_puzzle");
+        var cameraAudio = camera.GetComponent<AudioSource>()!;
+        Resources.RegisterTemplate("sparkles", SparklesTemplate);
+
+        var controller = new SceneObject("PuzzleController").Add<PuzzleController>();
+        controller.go = ShadowTemplate();
+        controller.goMain = VehicleTemplate();
+        controller.trigger = CelebrationObject(cameraAudio);
+
+        var canvas = SceneKit.Canvas();
+        SceneKit.GameChrome(canvas, cameraAudio);
+        MoveHomeButtonClearOfTheColumn(canvas);
+    }
+
+    /// <summary>The vehicle column stands at the left edge, under the usual place of the home button; the button
+    /// goes to the top right, smaller, where it hides nothing but the corner of a shadow.</summary>
+    private static void MoveHomeButtonClearOfTheColumn(Canvas canvas)
+    {
+        if (canvas.Transform.FindChild("HomeButton") is not { } home) return;
+        const float size = 96f;
+        const float inset = SceneKit.Margin + size / 2;
+        home.LocalPosition = SceneKit.At(canvas, 0.5f, 0.5f, -inset, -inset);
+        if (home.Object.GetComponent<Image>() is { } image) image.Size = new Vector2(size, size);
+    }
+
+    private static SceneObject ShadowTemplate()
+    {
+        var shadow = SceneObject.CreateTemplate("Shadow");
+        shadow.Transform.LocalScale = new Vector3(HeldScale);
+        shadow.Add(new SpriteRenderer { SortingOrder = -5 });
+        shadow.Add<AudioSource>();
+        return shadow;
+    }
+
+    private static SceneObject VehicleTemplate()
+    {
+        var vehicle = SceneObject.CreateTemplate("Vehicle");
+        vehicle.Transform.LocalScale = new Vector3(0.6f);
+        vehicle.Add(new SpriteRenderer { SortingOrder = -2 });
+        vehicle.Add<AudioSource>();
+        vehicle.Add(new Draggable { TopToBottom = Assets.Clip("sfx/whoosh"), scaleTo = HeldScale });
+        return vehicle;
+    }
+
+    private static SceneObject SparklesTemplate()
+    {
+        var sparkles = SceneObject.CreateTemplate("sparkles");
+        sparkles.Add(new ParticleSystem
+        {
+            Sprite = Assets.Sprite("scene/sparkle"),
+            Count = 28,
+            Duration = 1.2f,
+            Loop = false,
+            Speed = 4.5f,
+            Size = 0.55f,
+            SortingOrder = 10,
+        });
+        sparkles.Add<AutoDestroyParticles>();
+        return sparkles;
+    }
+
+    /// <summary>The end-of-level object, hidden until the level is complete: a pulsing star, confetti and drifting sparkles.</summary>
+    private static SceneObject CelebrationObject(AudioSource audioSource)
+    {
+        var celebration = new SceneObject("Celebration");
+        celebration.Transform.Position = new Vector3(0, 0.3f, -8);
+
+        var star = new SceneObject("Star", celebration.Transform);
+        var picture = new SceneObject("Picture", star.Transform);
+        picture.Transform.LocalScale = new Vector3(0.5f);
+        picture.Add(new SpriteRenderer { Sprite = Assets.Sprite("scene/celebration"), SortingOrder = 20 });
+
+        var confetti = new SceneObject("Confetti", celebration.Transform);
+        confetti.Add(new ParticleSystem
+        {
+            Sprite = Assets.Sprite("scene/confetti"),
+            Count = 36,
+            Duration = 1.6f,
+            Loop = true,
+            Speed = 7f,
+            Size = 0.35f,
+            SortingOrder = 19,
+        });
+
+        var sparkle = Assets.Sprite("scene/sparkle");
+        for (var i = 0; i < 8; i++)
+        {
+            var drifting = new SceneObject("DriftingSparkle", celebration.Transform);
+            var angle = i * MathF.Tau / 8;
+            drifting.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 3.4f, MathF.Sin(angle) * 2.6f, 0);
+            drifting.Transform.LocalScale = new Vector3(0.3f);
+            drifting.Add(new SpriteRenderer { Sprite = sparkle, SortingOrder = 18 });
+            drifting.Add(new Rigidbody());
+            drifting.Add(new PolygonCollider { Enabled = false });
+            drifting.Add<Destroy>();
+        }
+
+        var show = celebration.Add<Celebration>();
+        show.star = star.Add<Animations>();
+        show.audioSource = audioSource;
+        show.jingle = Assets.Clip("sfx/cheer");
+        celebration.SetActive(false);
+        return celebration;
+    }
 }

@@ -1,0 +1,166 @@
+using System.Collections;
+using Engine;
+using Game.Ads;
+using Game.App;
+using Game.Catalogue;
+
+namespace Game.Puzzle;
+
+/// <summary>One level of the shadow puzzle: three vehicles of one category in a column at the left, their
+/// shadows scattered over the screen, and the reload of the scene once all three are placed.</summary>
+public sealed class PuzzleController : Behaviour
+{
+    private const int PiecesPerLevel = 3;
+
+    /// <summary>Local units added to half the picture's long side: enough for the circle to reach the picture's
+    /// corners and leave a small finger room beyond its edges.</summary>
+    private const float FingerMargin = 0.7f;
+
+    public SceneObject? trigger;
+    public static int objCount = PiecesPerLevel;
+    public SceneObject? go;
+    public SceneObject? goMain;
+    public static int tweenType = 1;
+    private List<int> positionsOrder = [];
+    private readonly System.Random rand = Randomness.NewGenerator();
+    private readonly Vector3[] initialPositions =
+    [
+        new(-8.25f, 4f, -0.5f),
+        new(-8.25f, 1f, -0.5f),
+        new(-8.25f, -2f, -0.5f),
+    ];
+    private Vector3[] targetPositions = [];
+    private readonly Vector3[][] targetPositionSets =
+    [
+        [new(-3.18f, 4f, 0), new(2f, 0.9f, 0), new(7f, -2.25f, 0)],
+        [new(-2f, 4f, 0), new(-1.75f, -2.25f, 0), new(5.5f, 0.5f, 0)],
+        [new(-2.81f, -2.25f, 0), new(2f, 0f, 0), new(6.5f, 2.5f, 0)],
+        [new(-2f, 0.9f, 0), new(4.5f, -2.25f, 0), new(4.5f, 4f, 0)],
+        [new(-1.75f, 4f, 0), new(2.25f, -2.25f, 0), new(4f, 4f, 0)],
+        [new(-1.5f, -2.25f, 0), new(1.75f, 4f, 0), new(5.5f, -2.25f, 0)],
+    ];
+    private float leftX;
+    private SceneObject? transportAssets;
+    private TransportResources? transportAssetsScript;
+
+    protected override void WhenCreated()
+    {
+        try
+        {
+            DisplayAds.DisplayInterstitial(2);
+        }
+        catch (Exception)
+        {
+            // An ad failure must never keep the child from playing.
+        }
+        objCount = PiecesPerLevel;
+    }
+
+    protected override void BeforeFirstFrame()
+    {
+        transportAssets = SceneObject.Find(TransportResources.ObjectName);
+        transportAssetsScript = transportAssets?.GetComponent<TransportResources>();
+        if (StaticArrays.leftX == 0 && Camera.Main is { } camera)
+            StaticArrays.leftX = 0.6f - camera.OrthographicSize * camera.Aspect;
+        leftX = StaticArrays.leftX;
+        tweenType = Randomness.Range(1, 9);
+        targetPositions = targetPositionSets[Randomness.Range(0, targetPositionSets.Length)];
+        positionsOrder = GetRandPosOfArrayList(targetPositions.Length);
+        StartSequence(InstantiateOverTime());
+    }
+
+    protected override void EveryFrame()
+    {
+        if (objCount != 0) return;
+        objCount = PiecesPerLevel;
+        ScheduleByName(nameof(PlayAppreciateSound), 1f);
+        ScheduleByName(nameof(ActivateTrigger), 0.5f);
+        ScheduleByName(nameof(LoadNextScene), 10f);
+    }
+
+    private List<int> GetRandPosOfArrayList(int length)
+    {
+        var order = new int[length];
+        for (var i = 0; i < length; i++) order[i] = i;
+        for (var i = 0; i < length; i++)
+        {
+            var r = rand.Next(i, length);
+            (order[r], order[i]) = (order[i], order[r]);
+        }
+        return [.. order];
+    }
+
+    private IEnumerator InstantiateOverTime()
+    {
+        var category = Randomness.Range(0, DataFeed.VehicleCatgories.Length);
+        var filter = UnmarkedFilter(category);
+        var rows = DAL.getFixedRandomRows(filter, PiecesPerLevel);
+        if (rows is null)
+        {
+            DAL.ResetMarkedRows(CategoryFilter(category));
+            rows = DAL.getFixedRandomRows(filter, PiecesPerLevel);
+        }
+        if (rows is null || go is null || goMain is null) yield break;
+
+        for (var i = 0; i < PiecesPerLevel; i++)
+        {
+            var slot = positionsOrder[0];
+            positionsOrder.RemoveAt(0);
+            var row = rows[i];
+            if (go.GetComponent<SpriteRenderer>() is { } shadowRenderer) shadowRenderer.Sprite = row.VehicleShadowSprite;
+            go.Name = row.Name + "_shadow";
+            if (go.GetComponent<AudioSource>() is { } shadowAudio) shadowAudio.Clip = row.VehicleSound;
+            SceneObject.Clone(go, Nudged(targetPositions[slot]), Quaternion.Identity);
+            yield return Wait.For(0.2f);
+        }
+
+        for (var i = 0; i < PiecesPerLevel; i++)
+        {
+            var row = rows[i];
+            var place = initialPositions[i];
+            var vehicle = SceneObject.Clone(goMain, new Vector3(leftX, place.Y, place.Z), Quaternion.Identity);
+            if (vehicle.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = row.VehicleSprite;
+            vehicle.Name = row.Name;
+            if (vehicle.GetComponent<AudioSource>() is { } nameAudio) nameAudio.Clip = row.VehicleName;
+            vehicle.Add<CircleCollider>().FitSprite(FingerMargin);
+            yield return Wait.ForEndOfFrame;
+            if (vehicle.GetComponent<Draggable>() is { } piece) piece.goDirection = row.Direction;
+            DAL.MakTheRow(row);
+            yield return Wait.For(0.2f);
+        }
+    }
+
+    private static string UnmarkedFilter(int category)
+    {
+        var filter = CategoryFilter(category) + " AND " + DataFeed.Attributes[VehicleRow.MarkColumn] + "=" + false;
+        if (category == 2) filter += " AND " + DataFeed.Attributes[VehicleRow.NameColumn] + " <> 'SHIP'";
+        return filter;
+    }
+
+    private static string CategoryFilter(int category) =>
+        DataFeed.Attributes[VehicleRow.CategoryColumn] + "='" + DataFeed.VehicleCatgories[category] + "'";
+
+    /// <summary>Pulls shadows near the top and bottom edges inwards on wide screens, where the view is shorter.</summary>
+    private static Vector3 Nudged(Vector3 point)
+    {
+        var aspect = StaticArrays.aspect;
+        // The wide-screen bound is compared in double precision, so an aspect of exactly 1.65f falls below it.
+        if ((double)aspect > 1.65)
+        {
+            if (point.Y < 0) point.Y += 0.65f;
+            else if (point.Y > 3) point.Y -= 0.75f;
+        }
+        else if (aspect > 1.5f)
+        {
+            if (point.Y < 0) point.Y += 0.25f;
+            else if (point.Y > 3) point.Y -= 0.65f;
+        }
+        return point;
+    }
+
+    public void LoadNextScene() => SceneLoader.Load(SceneLoader.ActiveIndex);
+
+    private void ActivateTrigger() => trigger?.SetActive(true);
+
+    private void PlayAppreciateSound() => transportAssetsScript?.PlayAppreciationSound();
+}
