@@ -1,4 +1,5 @@
 using Engine;
+using Game.Ads;
 using Game.App;
 
 namespace Game.Scenes;
@@ -12,6 +13,7 @@ public static class MenuScene
     {
         var camera = SceneKit.Camera();
         SceneKit.Background(camera, "bg_menu");
+        new SceneObject("Ads").Add<DisplayAds>();
         var canvas = SceneKit.Canvas();
         SceneKit.Picture(canvas.Transform, "Title", "title", SceneKit.At(canvas, 0, 0.32f), new Vector2(720, 180));
 
