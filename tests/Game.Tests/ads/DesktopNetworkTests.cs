@@ -1,0 +1,199 @@
+using Engine;
+using Game.Ads;
+using Game.App;
+
+namespace Game.Tests.Ads;
+
+[Collection(AdsCollection.Name)]
+public sealed class DesktopNetworkTests : IDisposable
+{
+    // Answers are still posted through the pump, but at once, so each arrives on the next frame.
+    private static readonly Func<TimeSpan, Task> NoLatency = _ => Task.CompletedTask;
+
+    private readonly List<(string Network, string What)> adTrace = [];
+    private AdNetworkPair? networks;
+    private AdTestRun? run;
+
+    public void Dispose() => run?.Dispose();
+
+    private AdTestRun Start(GameSettings? settings = null, int width = 1280, int height = 720, string firstScene = AdTestRun.Menu)
+    {
+        run = new AdTestRun(firstScene, width, height, settings: settings, networks: () => networks = AdNetworks.Desktop(GameSettings.Current, NoLatency));
+        run.Host.World.TraceWritten += (name, fields) =>
+        {
+            if (name == "ad") adTrace.Add(((string)fields[0].Value!, (string)fields[1].Value!));
+        };
+        return run;
+    }
+
+    private DesktopDisplayNetwork Display => (DesktopDisplayNetwork)networks!.Display;
+
+    [Fact]
+    public void Every_request_the_network_gets_carries_the_family_extras_and_the_child_directed_tag()
+    {
+        var host = Start().Host;
+        host.Run(5.2f);
+
+        var settings = GameSettings.Current;
+        Assert.Equal(settings.AdAppId, Display.AppId);
+        Assert.Equal([settings.AdBannerUnitId, settings.AdInterstitialUnitId], Display.Requests.Select(r => r.AdUnitId));
+        Assert.All(Display.Requests, r =>
+        {
+            Assert.Equal("true", r.Request.Extras["is_designed_for_families"]);
+            Assert.Equal("G", r.Request.Extras["max_ad_content_rating"]);
+            Assert.True(r.Request.ChildDirected);
+        });
+        Assert.Contains(("first", "banner loaded"), adTrace);
+        Assert.Contains(("first", "interstitial loaded"), adTrace);
+        Assert.Contains(("second", "video ready"), adTrace);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 90)]
+    [InlineData(1920, 1080, 90)]
+    [InlineData(1280, 600, 50)]
+    [InlineData(800, 380, 50)]
+    public void The_banner_is_a_full_width_strip_at_the_bottom_that_takes_the_presses_on_it(int width, int height, int stripHeight)
+    {
+        var host = Start(width: width, height: height).Host;
+        host.Frames(2);
+
+        var strip = Assert.Single(host.World.Overlays.OfType<BannerStrip>());
+        Assert.True(strip.Visible);
+        Assert.False(strip.Modal);
+        Assert.Equal(new Rect(0, height - stripHeight, width, stripHeight), strip.Area(width, height));
+        var picture = Assert.Single(host.Graphics.Quads, q => q.Texture.StartsWith("ad_house_", StringComparison.Ordinal));
+        Assert.Equal(height, picture.BottomRight.Y, 0.01f);
+        Assert.True(strip.Blocks(new Vector2(width / 2f, height - stripHeight / 2f)));
+        Assert.False(strip.Blocks(new Vector2(width / 2f, height - stripHeight - 2)));
+    }
+
+    [Fact]
+    public void The_banner_turns_to_the_next_house_ad_and_can_be_hidden()
+    {
+        var host = Start().Host;
+        host.Frames(2);
+        var strip = Assert.Single(host.World.Overlays.OfType<BannerStrip>());
+        var first = strip.ShownAd;
+
+        host.Run(BannerStrip.SecondsPerAd);
+        Assert.Equal((first + 1) % HouseAds.Count, strip.ShownAd);
+
+        DisplayAds.instance!.HideBanner();
+        host.Frame();
+        Assert.DoesNotContain(host.Graphics.Quads, q => q.Texture.StartsWith("ad_house_", StringComparison.Ordinal));
+        Assert.False(strip.Blocks(new Vector2(640, 700)));
+    }
+
+    [Fact]
+    public void An_interstitial_holds_the_game_until_its_close_button_is_tapped_and_the_next_load_follows_five_seconds_later()
+    {
+        var host = Start().Host;
+        host.Run(41);
+        DisplayAds.DisplayInterstitial(10);
+        var requests = Display.Requests.Count;
+        var overlay = Assert.IsType<DesktopInterstitial>(DisplayAds.interstitial).Showing!;
+        var held = host.Now;
+        var close = InterstitialOverlay.CloseButton(1280, 720).Centre;
+
+        host.Frames(60);
+        Assert.DoesNotContain(host.Graphics.Quads, q => q.Texture == "btn_close");
+        host.TapScreen(close);
+        Assert.Contains(overlay, host.World.Overlays);
+        host.Frames(120);
+        Assert.Contains(host.Graphics.Quads, q => q.Texture.StartsWith("ad_full_", StringComparison.Ordinal));
+        Assert.Contains(host.Graphics.Quads, q => q.Texture == "btn_close");
+        Assert.Equal(held, host.Now);
+
+        host.TapScreen(close);
+        Assert.DoesNotContain(overlay, host.World.Overlays);
+        Assert.Equal(held, host.Now);
+        Assert.Contains(("first", "interstitial closed"), adTrace);
+        host.Run(4.9f);
+        Assert.Equal(requests, Display.Requests.Count);
+        host.Run(0.2f);
+        Assert.Equal(requests + 1, Display.Requests.Count);
+        Assert.True(DisplayAds.interstitial!.IsLoaded() || host.RunUntil(() => DisplayAds.interstitial!.IsLoaded(), 0.1f));
+    }
+
+    [Fact]
+    public void Unfilled_requests_fail_with_the_settings_message_and_are_retried_as_the_controller_says()
+    {
+        var host = Start(new GameSettings { AdFillRate = 0, AdFailureMessage = "Network error" }).Host;
+        host.Run(5.2f);
+        Assert.Contains(("first", "banner failed"), adTrace);
+        Assert.Contains(("first", "interstitial failed"), adTrace);
+        var interstitialLoads = Display.Requests.Count(r => r.AdUnitId == GameSettings.Current.AdInterstitialUnitId);
+
+        host.Run(29.7f);
+        Assert.Equal(interstitialLoads, Display.Requests.Count(r => r.AdUnitId == GameSettings.Current.AdInterstitialUnitId));
+        host.Run(0.3f);
+        Assert.Equal(interstitialLoads + 1, Display.Requests.Count(r => r.AdUnitId == GameSettings.Current.AdInterstitialUnitId));
+        Assert.InRange(Display.Requests.Count(r => r.AdUnitId == GameSettings.Current.AdBannerUnitId), 30, 36);
+        Assert.InRange(host.World.Overlays.OfType<BannerStrip>().Count(), 0, 1);
+    }
+
+    private DesktopVideoNetwork ReadyVideo(HeadlessHost host)
+    {
+        host.Frame();
+        var video = (DesktopVideoNetwork)networks!.Video;
+        Assert.True(host.RunUntil(video.IsReady, 1));
+        return video;
+    }
+
+    [Theory]
+    [InlineData(false, VideoResult.Finished)]
+    [InlineData(true, VideoResult.Skipped)]
+    public void The_video_plays_while_holding_the_game_and_reports_how_it_ended(bool skip, VideoResult expected)
+    {
+        var host = Start().Host;
+        var video = ReadyVideo(host);
+        var results = new List<VideoResult>();
+
+        video.Show("video", new VideoShowOptions { ResultCallback = results.Add });
+        var held = host.Now;
+        var skipButton = VideoAdOverlay.SkipButton(1280, 720).Centre;
+        host.TapScreen(skipButton);
+        host.Frames((int)(VideoAdOverlay.SkipButtonDelay * 60));
+        Assert.Empty(results);
+        Assert.Equal(held, host.Now);
+        if (skip) host.TapScreen(skipButton);
+        else host.Frames((int)((VideoAdOverlay.Length - VideoAdOverlay.SkipButtonDelay) * 60));
+
+        Assert.Equal([expected], results);
+        Assert.Null(video.Showing);
+        Assert.True(host.RunUntil(video.IsReady, 1));
+    }
+
+    [Fact]
+    public void A_video_that_cannot_be_shown_reports_failed()
+    {
+        var host = Start(new GameSettings { AdFillRate = 0 }).Host;
+        host.Frames(2);
+        var video = (DesktopVideoNetwork)networks!.Video;
+        var results = new List<VideoResult>();
+
+        video.Show("video", new VideoShowOptions { ResultCallback = results.Add });
+        host.Frame();
+
+        Assert.Equal([VideoResult.Failed], results);
+        Assert.Contains(("second", "video failed"), adTrace);
+    }
+
+    [Fact]
+    public void A_seeded_run_fills_the_same_requests()
+    {
+        IEnumerable<(string, string)> Trace(int seed)
+        {
+            adTrace.Clear();
+            using var seeded = new AdTestRun(settings: new GameSettings { AdFillRate = 0.5 },
+                networks: () => networks = AdNetworks.Desktop(GameSettings.Current, NoLatency));
+            Randomness.Seed(seed);
+            seeded.Host.World.TraceWritten += (name, fields) => adTrace.Add(((string)fields[0].Value!, (string)fields[1].Value!));
+            seeded.Host.Run(60);
+            return [.. adTrace];
+        }
+
+        Assert.Equal(Trace(7), Trace(7));
+    }
+}
