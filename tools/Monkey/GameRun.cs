@@ -1,0 +1,132 @@
+using Engine;
+using Game;
+using Game.App;
+using Game.Catalogue;
+
+namespace Monkey;
+
+/// <summary>One monkey run: the whole game on the headless host with ads on, the input driver, and the
+/// invariants checked after every frame.</summary>
+internal sealed class GameRun
+{
+    private const string SortingLogFault = "codeBreak";
+    private readonly ScenePlays plays;
+    private readonly ReturnToViewWatch returns = new();
+    private readonly LeakWatch leaks = new();
+    private readonly HashSet<string> reportedThisVisit = [];
+
+    public GameRun(MonkeyOptions options, ScenePlays plays, int width = 1280, int height = 720)
+    {
+        this.plays = plays;
+        Seed = options.Seed;
+        DataFeed.data_table = new VehicleTable();
+        StaticArrays.aspect = 0;
+        StaticArrays.leftX = 0;
+        StaticArrays.random = null;
+        StaticArrays.transportList = null;
+        GameSettings.Current = new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05 };
+        Host = new HeadlessHost(GameScenes.All, width, height, options.AssetRoot ?? AssetFolder.Find(), Platform, options.Seed);
+        Host.World.Graphics = new NullGraphics();
+        Host.World.SceneLoaded += SceneLoaded;
+        Host.World.LogWritten += line =>
+        {
+            if (line.StartsWith(SortingLogFault, StringComparison.Ordinal)) Violation($"the sorting game logged \"{line}\"");
+        };
+        Findings = new Findings(options.Seed, Events);
+        Driver = new Driver(Host, AfterFrame, PrimaryDown, returns.Released);
+        Ads = new AdCloser(Driver);
+        Navigator = new Navigator(Driver, Ads);
+    }
+
+    public int Seed { get; }
+    public HeadlessHost Host { get; }
+    public CountingPlatform Platform { get; } = new();
+    public EventLog Events { get; } = new();
+    public Findings Findings { get; }
+    public LevelWatch Levels { get; } = new();
+    public Driver Driver { get; }
+    public AdCloser Ads { get; }
+    public Navigator Navigator { get; }
+    public World World => Host.World;
+    public SceneProbe Probe => plays.Probe(World.ActiveSceneName);
+
+    /// <summary>Starts the game and runs it to the menu.</summary>
+    public void Boot() => Event("boot", () =>
+    {
+        Host.Boot();
+        if (!Driver.RunUntil(() => World.ActiveSceneName == Navigator.Menu, 3f)) Violation("start-up did not reach the menu");
+    });
+
+    /// <summary>Sends one event; an exception ends that event only.</summary>
+    public void Event(string description, Action send)
+    {
+        Events.Add($"#{Events.Count + 1} {World.ActiveSceneName} {World.TimeExact:F2}s {description}");
+        try
+        {
+            send();
+        }
+        catch (Exception e)
+        {
+            Findings.Exception(e, World.ActiveSceneName, World.TimeExact);
+            try
+            {
+                Driver.LetGo();
+            }
+            catch (Exception again)
+            {
+                Findings.Exception(again, World.ActiveSceneName, World.TimeExact);
+            }
+        }
+    }
+
+    /// <summary>Runs until the condition holds, closing any ad that holds the game meanwhile.</summary>
+    public bool Until(Func<bool> condition, float seconds) => Driver.RunUntil(() =>
+    {
+        Ads.CloseIfShown();
+        return condition();
+    }, seconds);
+
+    /// <summary>Reports a broken invariant once per scene visit.</summary>
+    public void Violation(string what)
+    {
+        if (reportedThisVisit.Add(what)) Findings.Violation(what, World.ActiveSceneName, World.TimeExact);
+    }
+
+    /// <summary>Checks the leak bounds; called once at the end.</summary>
+    public void Finish()
+    {
+        foreach (var fault in leaks.Faults()) Violation(fault);
+    }
+
+    public string LeakSummary => leaks.Summary;
+
+    private void SceneLoaded(string scene, int index)
+    {
+        Host.Sounds.Clear();
+        Host.LogLines.Clear();
+        reportedThisVisit.Clear();
+        returns.SceneLoaded();
+        Levels.SceneLoaded();
+        leaks.SceneLoaded(scene, World.FrameCount);
+    }
+
+    private void PrimaryDown(Vector2 screen)
+    {
+        SceneObject? piece = null;
+        if (!World.IsHeldByOverlay && !World.Overlays.Exists(o => o.Blocks(screen)) && World.UiElementAt(screen) is null && Camera.Main is { } camera)
+        {
+            var point = camera.ScreenToWorldPoint(new Vector3(screen, 0));
+            if (Physics.ColliderAt(new Vector2(point.X, point.Y))?.Object is { } hit && Probe.IsPiece(hit)) piece = hit;
+        }
+        returns.Pressed(piece);
+    }
+
+    private void AfterFrame()
+    {
+        var probe = Probe;
+        foreach (var fault in probe.CounterFaults(World)) Violation(fault);
+        foreach (var fault in returns.AfterFrame(World, probe)) Violation(fault);
+        if (Levels.AfterFrame(World, probe) is { } late) Violation(late);
+        leaks.AfterFrame(World);
+    }
+}

@@ -1,0 +1,36 @@
+using Engine;
+
+namespace Monkey;
+
+/// <summary>Counts finished levels and checks that each is followed by a scene load in good time.</summary>
+internal sealed class LevelWatch
+{
+    private bool finishedThisVisit;
+    private double? deadline;
+
+    public int Completed { get; private set; }
+
+    /// <summary>True in the frame a level is seen finished.</summary>
+    public bool JustFinished { get; private set; }
+
+    public void SceneLoaded()
+    {
+        finishedThisVisit = false;
+        deadline = null;
+    }
+
+    public string? AfterFrame(World world, SceneProbe probe)
+    {
+        JustFinished = false;
+        if (!finishedThisVisit && probe.LevelComplete(world))
+        {
+            finishedThisVisit = true;
+            JustFinished = true;
+            Completed++;
+            deadline = world.TimeExact + probe.NewLevelWithin;
+        }
+        if (deadline is not { } due || world.TimeExact <= due) return null;
+        deadline = null;
+        return $"a finished level was not followed by a new one within {probe.NewLevelWithin} s";
+    }
+}

@@ -1,0 +1,73 @@
+using Engine;
+
+namespace Monkey;
+
+/// <summary>Moves between scenes the way a player does: the home button, then a menu button.</summary>
+internal sealed class Navigator(Driver driver, AdCloser ads)
+{
+    public const string Menu = "Menu";
+    private const string Home = "HomeButton";
+    private const string QuitDialog = "QuitDialog";
+    private const string QuitNo = "No";
+    private const int Attempts = 4;
+
+    public static readonly IReadOnlyDictionary<string, string> MenuButtons = new Dictionary<string, string>
+    {
+        ["Puzzle"] = "PuzzleButton",
+        ["Sorting"] = "SortButton",
+        ["Learn"] = "LearnButton",
+        ["MapShadows"] = "MapShadowsButton",
+        ["Pop"] = "PopButton",
+        ["Words"] = "WordsButton",
+    };
+
+    private World World => driver.World;
+
+    /// <summary>Goes to the scene; false if it could not be reached (the reason is then for the run to judge).</summary>
+    public bool GoTo(string scene)
+    {
+        if (World.ActiveSceneName == scene) return true;
+        if (World.ActiveSceneName != Menu && !ReachMenu()) return false;
+        if (scene == Menu) return true;
+        var name = MenuButtons[scene];
+        return Press(name, () => World.ActiveSceneName == scene);
+    }
+
+    /// <summary>Taps a button until it does its work; the menu's buttons, for one, wake a second after it opens.</summary>
+    private bool Press(string button, Func<bool> done)
+    {
+        for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            if (!Until(() => Targets.Element(World, button) is not null, 3f)) return false;
+            CancelQuitDialog();
+            driver.Tap(Targets.Element(World, button)!.ScreenCentre);
+            if (Until(done, 0.5f)) return true;
+        }
+        return false;
+    }
+
+    private bool ReachMenu()
+    {
+        if (!Until(() => World.ActiveSceneName == Menu || Targets.Element(World, Home) is not null, 3f)) return false;
+        if (World.ActiveSceneName == Menu) return true;
+        return Press(Home, () => World.ActiveSceneName == Menu);
+    }
+
+    /// <summary>Closes the quit dialog with its "no", if it is open.</summary>
+    public bool CancelQuitDialog()
+    {
+        if (Targets.Element(World, QuitNo) is not { } no || SceneObject.Find(QuitDialog) is not { ActiveInHierarchy: true }) return false;
+        driver.Tap(no.ScreenCentre);
+        return true;
+    }
+
+    private bool Until(Func<bool> condition, float seconds)
+    {
+        ads.CloseIfShown();
+        return driver.RunUntil(() =>
+        {
+            ads.CloseIfShown();
+            return condition();
+        }, seconds);
+    }
+}

@@ -1,0 +1,42 @@
+using Engine;
+
+namespace Monkey;
+
+/// <summary>Drags each vehicle of the shadow puzzle onto its shadow, then waits for the next level.</summary>
+internal sealed class PuzzleBot : SceneBot
+{
+    private const string ShadowSuffix = "_shadow(Clone)";
+
+    public override string Scene => "Puzzle";
+
+    public override int LevelsPerVisit => 25;
+
+    public override void Move(GameRun run)
+    {
+        var world = run.World;
+        var loads = world.SceneLoads;
+        if (!run.Until(() => PuzzleProbe.Pieces(world).Count == PuzzleProbe.PiecesPerLevel && PuzzleProbe.Pieces(world).All(Settled), 5f))
+        {
+            run.Violation("the puzzle level did not show three settled vehicles within 5 s");
+            return;
+        }
+        if (PuzzleProbe.Pieces(world).FirstOrDefault(p => p.GetComponent<CircleCollider>() is { Enabled: true }) is not { } piece)
+        {
+            run.Events.Detail("wait for the next level");
+            if (!run.Until(() => world.SceneLoads > loads, 12f)) run.Violation("a finished puzzle level was not reloaded");
+            return;
+        }
+        if (SceneObject.Find(piece.Name + ShadowSuffix) is not { } shadow)
+        {
+            run.Violation($"no shadow named {piece.Name}{ShadowSuffix}");
+            return;
+        }
+        var from = Targets.ToScreen(piece.Transform.Position);
+        var to = Targets.ToScreen(shadow.Transform.Position);
+        run.Events.Detail($"drag {piece.Name} onto its shadow");
+        run.Driver.Drag(from, to, 8);
+        if (piece.GetComponent<CircleCollider>() is { Enabled: true }) run.Violation($"{piece.Name} dropped on its shadow did not snap");
+    }
+
+    private static bool Settled(SceneObject piece) => piece.GetComponent<CircleCollider>() is { Enabled: false } || !Tween.IsRunning(piece);
+}
