@@ -53,6 +53,9 @@ internal sealed class SortingLevel
     public static VehicleRow RowOf(SceneObject piece) =>
         DataFeed.data_table.AllRows.Single(r => r.VehicleSprite == piece.GetComponent<SpriteRenderer>()!.Sprite);
 
+    public static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, was {actual}");
+
     public static int Order(SceneObject piece) => piece.GetComponent<SpriteRenderer>()!.SortingOrder;
 
     /// <summary>Drags the piece from where it stands and lets it go at the point.</summary>
