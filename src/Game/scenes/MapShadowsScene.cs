@@ -30,15 +30,6 @@ public static class MapShadowsScene
         celebration.SetActive(false);
 
         SceneKit.GameChrome(canvas, camera.GetComponent<AudioSource>()!);
-        MoveHomeButtonRight(canvas);
-    }
-
-    /// <summary>The vehicle column runs down the left edge, where the home button would cover the top vehicle.</summary>
-    private static void MoveHomeButtonRight(Canvas canvas)
-    {
-        const float inset = SceneKit.Margin + SceneKit.ButtonSize / 2;
-        var home = canvas.Transform.Children.First(c => c.Object.Name == "HomeButton");
-        home.LocalPosition = SceneKit.At(canvas, 0.5f, 0.5f, -inset, -inset);
     }
 
     private static SceneObject VehicleTemplate()

@@ -27,18 +27,6 @@ public static class PuzzleScene
 
         var canvas = SceneKit.Canvas();
         SceneKit.GameChrome(canvas, cameraAudio);
-        MoveHomeButtonClearOfTheColumn(canvas);
-    }
-
-    /// <summary>The vehicle column stands at the left edge, under the usual place of the home button; the button
-    /// goes to the top right, smaller, where it hides nothing but the corner of a shadow.</summary>
-    private static void MoveHomeButtonClearOfTheColumn(Canvas canvas)
-    {
-        if (canvas.Transform.FindChild("HomeButton") is not { } home) return;
-        const float size = 96f;
-        const float inset = SceneKit.Margin + size / 2;
-        home.LocalPosition = SceneKit.At(canvas, 0.5f, 0.5f, -inset, -inset);
-        if (home.Object.GetComponent<Image>() is { } image) image.Size = new Vector2(size, size);
     }
 
     private static SceneObject ShadowTemplate()

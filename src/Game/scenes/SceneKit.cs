@@ -7,6 +7,7 @@ namespace Game.Scenes;
 public static class SceneKit
 {
     public const float ButtonSize = 120f;
+    public const float HomeButtonSize = 96f;
     public const float Margin = 24f;
 
     public static Camera Camera(float orthographicSize = 5f)
@@ -78,15 +79,17 @@ public static class SceneKit
         return dialog;
     }
 
-    /// <summary>The frame every game scene shares: a home button to the menu, the back key's quit dialog and the opening fade.</summary>
+    /// <summary>The frame every game scene shares: a home button to the menu, the back key's quit dialog and the opening fade.
+    /// The home button sits top right, clear of the vehicle columns that the games stand at the left edge.</summary>
     public static void GameChrome(Canvas canvas, AudioSource clickSource)
     {
         var click = Assets.Clip("sfx/click");
-        Button(canvas.Transform, "HomeButton", "btn_home", At(canvas, -0.5f, 0.5f, Margin + ButtonSize / 2, -Margin - ButtonSize / 2), () =>
+        const float inset = Margin + HomeButtonSize / 2;
+        Button(canvas.Transform, "HomeButton", "btn_home", At(canvas, 0.5f, 0.5f, -inset, -inset), () =>
         {
             clickSource.PlayOneShot(click);
             SceneLoader.Load(MenuScene.Name);
-        });
+        }, HomeButtonSize);
         var keys = new SceneObject("BackKey");
         var back = keys.Add<BackgroundResize>();
         back.quitCanvas = QuitDialog(canvas, Platform.Quit, back.HideQuitDialog);
