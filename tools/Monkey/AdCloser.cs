@@ -1,11 +1,13 @@
 using Engine;
+using Game.Ads;
 
 namespace Monkey;
 
-/// <summary>Closes a full-screen ad that holds the game, by tapping its close button area.</summary>
+/// <summary>Closes a full-screen ad that holds the game: waits for its close (or skip) button and taps it.</summary>
 internal sealed class AdCloser(Driver driver)
 {
     private const int MostEventsHeld = 20;
+    private const int MostFramesWaited = 20 * 60;
     private int eventsHeld;
 
     public int Closed { get; private set; }
@@ -23,13 +25,26 @@ internal sealed class AdCloser(Driver driver)
 
     public void CloseIfShown()
     {
-        for (var attempt = 0; attempt < 3 && driver.World.IsHeldByOverlay; attempt++)
+        eventsHeld = 0;
+        for (var frames = 0; frames < MostFramesWaited && Holding() is { } overlay; frames++)
         {
-            driver.Tap(CloseButtonArea());
+            if (Button(overlay) is { } button) driver.Tap(button.Centre);
+            else driver.Idle();
             if (!driver.World.IsHeldByOverlay) Closed++;
         }
-        eventsHeld = 0;
     }
 
-    private Vector2 CloseButtonArea() => new(driver.World.ScreenWidth - 40, 40);
+    private Overlay? Holding() => driver.World.IsHeldByOverlay ? driver.World.Overlays.Find(o => o.Modal && !o.Finished) : null;
+
+    /// <summary>The close or skip button once it is on screen; an ad without one ends by itself.</summary>
+    private Rect? Button(Overlay overlay)
+    {
+        var (width, height) = (driver.World.ScreenWidth, driver.World.ScreenHeight);
+        return overlay switch
+        {
+            InterstitialOverlay { CloseButtonShown: true } => InterstitialOverlay.CloseButton(width, height),
+            VideoAdOverlay { SkipButtonShown: true } => VideoAdOverlay.SkipButton(width, height),
+            _ => null,
+        };
+    }
 }

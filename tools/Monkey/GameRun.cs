@@ -14,6 +14,7 @@ internal sealed class GameRun
     private readonly ReturnToViewWatch returns = new();
     private readonly LeakWatch leaks = new();
     private readonly HashSet<string> reportedThisVisit = [];
+    private double sceneLoadedAt;
 
     public GameRun(MonkeyOptions options, ScenePlays plays, int width = 1280, int height = 720)
     {
@@ -49,6 +50,9 @@ internal sealed class GameRun
     public Navigator Navigator { get; }
     public World World => Host.World;
     public SceneProbe Probe => plays.Probe(World.ActiveSceneName);
+
+    /// <summary>Game time since the active scene was loaded.</summary>
+    public double SecondsInScene => World.TimeExact - sceneLoadedAt;
 
     /// <summary>Starts the game and runs it to the menu.</summary>
     public void Boot() => Event("boot", () =>
@@ -102,6 +106,7 @@ internal sealed class GameRun
 
     private void SceneLoaded(string scene, int index)
     {
+        sceneLoadedAt = World.TimeExact;
         Host.Sounds.Clear();
         Host.LogLines.Clear();
         reportedThisVisit.Clear();

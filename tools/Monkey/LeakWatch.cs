@@ -57,5 +57,5 @@ internal sealed class LeakWatch
 
     public string Summary =>
         string.Join("; ", settledCounts.Select(s => $"{s.Key} {s.Value.Count} loads, objects {s.Value.Min()}..{s.Value.Max()}"))
-        + (heapSamples.Count > 0 ? $"; heap {heapSamples.Min() >> 20}..{heapSamples.Max() >> 20} MB" : "");
+        + (heapSamples.Count > 0 ? $"; heap {heapSamples.Min() >> 10}..{heapSamples.Max() >> 10} KB" : "");
 }

@@ -7,6 +7,7 @@ internal sealed class LevelWatch
 {
     private bool finishedThisVisit;
     private double? deadline;
+    private float allowed;
 
     public int Completed { get; private set; }
 
@@ -27,10 +28,11 @@ internal sealed class LevelWatch
             finishedThisVisit = true;
             JustFinished = true;
             Completed++;
-            deadline = world.TimeExact + probe.NewLevelWithin;
+            allowed = probe.NewLevelWithin ?? 0;
+            deadline = probe.NewLevelWithin is { } within ? world.TimeExact + within : null;
         }
         if (deadline is not { } due || world.TimeExact <= due) return null;
         deadline = null;
-        return $"a finished level was not followed by a new one within {probe.NewLevelWithin} s";
+        return $"a finished level was not followed by a new one within {allowed} s";
     }
 }

@@ -9,7 +9,7 @@ internal sealed class Navigator(Driver driver, AdCloser ads)
     private const string Home = "HomeButton";
     private const string QuitDialog = "QuitDialog";
     private const string QuitNo = "No";
-    private const int Attempts = 4;
+    private const float PatienceSeconds = 15f;
 
     public static readonly IReadOnlyDictionary<string, string> MenuButtons = new Dictionary<string, string>
     {
@@ -33,10 +33,12 @@ internal sealed class Navigator(Driver driver, AdCloser ads)
         return Press(name, () => World.ActiveSceneName == scene);
     }
 
-    /// <summary>Taps a button until it does its work; the menu's buttons, for one, wake a second after it opens.</summary>
+    /// <summary>Taps a button until it does its work: the menu's buttons wake a second after it opens, and the
+    /// learn board's veil covers its home button while a vehicle is shown.</summary>
     private bool Press(string button, Func<bool> done)
     {
-        for (var attempt = 0; attempt < Attempts; attempt++)
+        var giveUp = World.TimeExact + PatienceSeconds;
+        while (World.TimeExact < giveUp)
         {
             if (!Until(() => Targets.Element(World, button) is not null, 3f)) return false;
             CancelQuitDialog();

@@ -1,3 +1,4 @@
+using Engine;
 using Monkey;
 
 var (options, error) = MonkeyOptions.Parse(args);
@@ -7,8 +8,16 @@ if (options is null)
     return 2;
 }
 
-var plays = new ScenePlays([new PuzzleProbe()]);
-SceneBot[] allBots = [new PuzzleBot()];
+var plays = new ScenePlays([new PuzzleProbe(), new SortingProbe(), new MapShadowsProbe()]);
+SceneBot[] allBots =
+[
+    new PuzzleBot(),
+    new SortingBot(),
+    new LearnBot(),
+    new MapShadowsBot(),
+    new TapBot("Pop", o => o.GetComponent<Collider>() is { Enabled: true } && o.Transform.Parent?.Object.GetComponent<Game.Minigames.Random>() is not null, 40),
+    new TapBot("Words", o => o.GetComponent<Game.Minigames.objectClicked>() is not null, 12),
+];
 var allScenes = Navigator.MenuButtons.Keys.ToArray();
 var unknown = options.Scenes.Where(s => !Navigator.MenuButtons.ContainsKey(s)).ToArray();
 if (unknown.Length > 0)
@@ -37,6 +46,8 @@ while (run.Events.Count < options.EventBudget) next();
 run.Finish();
 
 foreach (var detail in run.Findings.Details) Console.Error.WriteLine(detail);
+Console.Error.WriteLine($"seed {options.Seed}, game time {run.World.TimeExact:F0} s, frames {run.World.FrameCount}, ads closed {run.Ads.Closed}, quits asked {run.Platform.Quits}, addresses opened {run.Platform.AddressesOpened}");
+Console.Error.WriteLine($"after each load: {run.LeakSummary}");
 var failed = run.Findings.Exceptions > 0 || run.Findings.Violations > 0;
 if (failed) Console.Error.WriteLine($"reproduce with: dotnet run --project tools/Monkey -- {string.Join(' ', args)}");
 Console.WriteLine($"events {run.Events.Count}, scene loads {run.World.SceneLoads}, levels completed {run.Levels.Completed}, exceptions {run.Findings.Exceptions}, violations {run.Findings.Violations}");

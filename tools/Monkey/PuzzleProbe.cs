@@ -10,7 +10,7 @@ internal sealed class PuzzleProbe : SceneProbe
 
     public override string Scene => "Puzzle";
 
-    public override float NewLevelWithin => 10.5f;
+    public override float? NewLevelWithin => 10.5f;
 
     public override bool IsPiece(SceneObject o) => o.GetComponent<Draggable>() is not null;
 

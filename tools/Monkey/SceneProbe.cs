@@ -14,8 +14,9 @@ internal abstract class SceneProbe
 
     public virtual bool LevelComplete(World world) => false;
 
-    /// <summary>Game seconds from the end of a level to the load of the next one, with room to spare.</summary>
-    public virtual float NewLevelWithin => 15f;
+    /// <summary>Game seconds from the end of a level to the load of the next one, with room to spare; none when
+    /// the next level waits for the player.</summary>
+    public virtual float? NewLevelWithin => null;
 
     /// <summary>Reports counters that are out of their range.</summary>
     public virtual IEnumerable<string> CounterFaults(World world) => [];
