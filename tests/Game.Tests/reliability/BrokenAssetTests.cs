@@ -1,0 +1,94 @@
+using Engine;
+using Game.App;
+using Game.Catalogue;
+using Game.Scenes;
+
+namespace Game.Tests.Reliability;
+
+/// <summary>A broken or missing asset is skipped: start-up reaches the menu and every scene plays on.</summary>
+public sealed class BrokenAssetTests
+{
+    private static readonly string[] GameScenes = [PuzzleScene.Name, SortingScene.Name, LearnScene.Name, MapShadowsScene.Name, PopScene.Name, WordsScene.Name];
+
+    private static HeadlessHost PlayEveryScene(string assetRoot)
+    {
+        var host = GameHost.Create(assetRoot: assetRoot);
+        host.Boot();
+        Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f), "start-up did not reach the menu");
+        foreach (var scene in GameScenes)
+        {
+            SceneLoader.Load(scene);
+            host.Frame();
+            Assert.Equal(scene, host.World.ActiveSceneName);
+            Toddler.Play(host, 3f);
+            host.Run(0.5f);
+        }
+        return host;
+    }
+
+    [Theory]
+    [InlineData("bank/vehicles/Bulldozer.png", Breakage.Garbage)]
+    [InlineData("bank/vehicles/Airplane_shadow.png", Breakage.Truncated)]
+    [InlineData("bank/learn/01_firetruck_lights1.png", Breakage.Garbage)]
+    [InlineData("scene/bg_puzzle.png", Breakage.Empty)]
+    [InlineData("scene/btn_home.png", Breakage.Truncated)]
+    [InlineData("pop/balloon_1.png", Breakage.Garbage)]
+    [InlineData("bank/vehicles/bulldozer_name.ogg", Breakage.Garbage)]
+    [InlineData("bank/vehicles/train_sound.ogg", Breakage.Truncated)]
+    [InlineData("bank/praise/praise_01.ogg", Breakage.Empty)]
+    [InlineData("sfx/click.ogg", Breakage.Garbage)]
+    [InlineData("resources/extra/motorgrader.png", Breakage.Garbage)]
+    [InlineData("resources.json", Breakage.Garbage)]
+    public void A_corrupt_file_is_skipped_and_every_scene_plays_on(string file, Breakage breakage)
+    {
+        using var assets = BrokenAssets.With(file, breakage);
+        PlayEveryScene(assets.Root);
+    }
+
+    [Theory]
+    [InlineData("bank/vehicles")]
+    [InlineData("bank/learn")]
+    [InlineData("bank/praise")]
+    [InlineData("pop")]
+    [InlineData("pop/fruit")]
+    [InlineData("scene")]
+    [InlineData("sfx")]
+    [InlineData("resources")]
+    public void A_missing_asset_folder_leaves_its_pictures_and_sounds_out_and_every_scene_plays_on(string folder)
+    {
+        using var assets = BrokenAssets.With(folder, Breakage.Missing);
+        PlayEveryScene(assets.Root);
+    }
+
+    [Fact]
+    public void A_corrupt_vehicle_picture_leaves_only_that_catalogue_cell_empty()
+    {
+        using var assets = BrokenAssets.With("bank/vehicles/Bulldozer.png", Breakage.Garbage);
+        var host = GameHost.Create(assetRoot: assets.Root);
+        host.Boot();
+        host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f);
+        var rows = DataFeed.data_table.AllRows.ToList();
+        Assert.Null(rows.Single(r => r.Name == "BULLDOZER").VehicleSprite);
+        Assert.All(rows.Where(r => r.Name != "BULLDOZER"), r => Assert.NotNull(r.VehicleSprite));
+    }
+
+    [Fact]
+    public void With_no_praise_recordings_finished_levels_play_no_praise_and_still_reload()
+    {
+        using var assets = BrokenAssets.With("bank/praise", Breakage.Missing);
+        var host = GameHost.Create(assetRoot: assets.Root);
+        host.Boot();
+        host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f);
+        Assert.Empty(TransportResources.Find()!.appreciationsAudio!);
+
+        for (var level = 0; level < 2; level++)
+        {
+            SceneLoader.Load(PuzzleScene.Name);
+            host.Frame();
+            var loads = host.World.SceneLoads;
+            PuzzlePlay.PlaceAllPieces(host);
+            Assert.True(host.RunUntil(() => host.World.SceneLoads > loads, 11f), "the finished level did not reload");
+        }
+        Assert.DoesNotContain(host.Sounds, s => s.Object == TransportResources.ObjectName);
+    }
+}
