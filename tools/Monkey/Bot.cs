@@ -10,6 +10,7 @@ internal sealed class Bot(GameRun run, IReadOnlyList<SceneBot> bots)
     private int moves;
     private double lastProgress;
 
+    /// <summary>One move; each scene is visited by mouse and by finger in turn.</summary>
     public void Next()
     {
         var bot = bots[turn % bots.Count];
@@ -18,7 +19,7 @@ internal sealed class Bot(GameRun run, IReadOnlyList<SceneBot> bots)
         {
             run.Event($"go to {bot.Scene}", () =>
             {
-                var touch = turn % 2 == 1;
+                var touch = (turn + turn / bots.Count) % 2 == 1;
                 run.Driver.TouchMode = touch;
                 run.Platform.IsTouchDevice = touch;
                 if (!run.Navigator.GoTo(bot.Scene)) run.Violation($"could not reach {bot.Scene} through the home and menu buttons");
