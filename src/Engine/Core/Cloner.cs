@@ -52,9 +52,12 @@ internal static class Cloner
         var fields = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
             fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(f => !f.IsInitOnly || f.FieldType.IsArray || IsList(f.FieldType)));
+                .Where(f => MayReferToTemplate(f) && (!f.IsInitOnly || f.FieldType.IsArray || IsList(f.FieldType))));
         return FieldsByType[type] = [.. fields];
     }
+
+    // A value-type field is copied whole and never remapped; reading it would only box it.
+    private static bool MayReferToTemplate(FieldInfo field) => !field.FieldType.IsValueType;
 
     private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 

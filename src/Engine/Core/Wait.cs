@@ -13,7 +13,17 @@ public sealed class Wait
     public float Seconds { get; }
     public bool EndOfFrame { get; }
 
-    public static Wait For(float seconds) => new(seconds, false);
+    // Sequences yield the same few waits over and over; sharing them keeps a running sequence from making garbage.
+    private const int MaxShared = 256;
+    private static readonly Dictionary<float, Wait> Shared = [];
+
+    public static Wait For(float seconds)
+    {
+        if (Shared.TryGetValue(seconds, out var wait)) return wait;
+        wait = new(seconds, false);
+        if (Shared.Count < MaxShared) Shared[seconds] = wait;
+        return wait;
+    }
 
     public static readonly Wait ForEndOfFrame = new(0, true);
 }

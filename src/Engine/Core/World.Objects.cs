@@ -3,6 +3,7 @@ namespace Engine;
 public sealed partial class World
 {
     private readonly List<Collider> activeColliders = [];
+    private readonly Stack<List<Behaviour>> behaviourLists = new();
 
     internal void Register(SceneObject o)
     {
@@ -128,15 +129,31 @@ public sealed partial class World
     {
         flatDirty = true;
         Sequences.StopAllOf(o);
-        foreach (var b in BehavioursIn(o)) b.WhenDisabled();
+        var behaviours = RentBehavioursIn(o);
+        foreach (var b in behaviours) b.WhenDisabled();
+        ReturnBehaviours(behaviours);
     }
 
-    private static IEnumerable<Behaviour> BehavioursIn(SceneObject o)
+    /// <summary>The behaviours of an object and its descendants, in a pooled list: the calls made on them may
+    /// disable or destroy further objects, which rent lists of their own.</summary>
+    private List<Behaviour> RentBehavioursIn(SceneObject o)
     {
-        foreach (var c in o.Components)
-            if (c is Behaviour b) yield return b;
-        foreach (var child in o.Transform.Children.ToArray())
-            foreach (var b in BehavioursIn(child.Object)) yield return b;
+        var list = behaviourLists.Count > 0 ? behaviourLists.Pop() : [];
+        CollectBehaviours(o, list);
+        return list;
+    }
+
+    private void ReturnBehaviours(List<Behaviour> list)
+    {
+        list.Clear();
+        behaviourLists.Push(list);
+    }
+
+    private static void CollectBehaviours(SceneObject o, List<Behaviour> into)
+    {
+        foreach (var c in o.ComponentList)
+            if (c is Behaviour b) into.Add(b);
+        foreach (var child in o.Transform.ChildList) CollectBehaviours(child.Object, into);
     }
 
     internal SceneObject Clone(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent)
@@ -169,7 +186,7 @@ public sealed partial class World
     private void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
-        var behaviours = BehavioursIn(o).ToList();
+        var behaviours = RentBehavioursIn(o);
         var wasActive = o.ActiveInHierarchy;
         foreach (var b in behaviours)
         {
@@ -185,6 +202,7 @@ public sealed partial class World
             if (wasActive) b.WhenDisabled();
             b.WhenDestroyed();
         }
+        ReturnBehaviours(behaviours);
         Tweens.RemoveDestroyed();
         flatDirty = true;
     }

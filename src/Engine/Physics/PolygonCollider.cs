@@ -3,6 +3,9 @@ namespace Engine;
 /// <summary>A polygon in local units; without points it takes the outline of the object's sprite box.</summary>
 public sealed class PolygonCollider : Collider
 {
+    // The sprite box is refilled on every query rather than allocated, since taps test every collider.
+    private readonly Vector2[] box = new Vector2[4];
+
     public Vector2[] Points { get; set; } = [];
 
     private Vector2[] Outline()
@@ -10,7 +13,11 @@ public sealed class PolygonCollider : Collider
         if (Points.Length >= 3) return Points;
         var size = GetComponent<SpriteRenderer>()?.Sprite?.Size ?? Vector2.One;
         var h = size / 2;
-        return [new(-h.X, -h.Y), new(h.X, -h.Y), new(h.X, h.Y), new(-h.X, h.Y)];
+        box[0] = new(-h.X, -h.Y);
+        box[1] = new(h.X, -h.Y);
+        box[2] = new(h.X, h.Y);
+        box[3] = new(-h.X, h.Y);
+        return box;
     }
 
     protected override bool ContainsLocal(Vector2 local)
