@@ -1,5 +1,6 @@
 using Engine;
 using Game;
+using Game.Ads;
 using Game.App;
 using Game.Catalogue;
 
@@ -15,6 +16,7 @@ internal sealed class GameRun
     private readonly LeakWatch leaks = new();
     private readonly HashSet<string> reportedThisVisit = [];
     private double sceneLoadedAt;
+    private readonly FrameDelay adDelay = new();
 
     public GameRun(MonkeyOptions options, ScenePlays plays, int width = 1280, int height = 720)
     {
@@ -26,6 +28,7 @@ internal sealed class GameRun
         StaticArrays.random = null;
         StaticArrays.transportList = null;
         GameSettings.Current = new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05 };
+        AdNetworks.Factory = () => AdNetworks.Desktop(GameSettings.Current, adDelay.Wait);
         Host = new HeadlessHost(GameScenes.All, width, height, options.AssetRoot ?? AssetFolder.Find(), Platform, options.Seed);
         Host.World.Graphics = new NullGraphics();
         Host.World.SceneLoaded += SceneLoaded;
@@ -128,6 +131,7 @@ internal sealed class GameRun
 
     private void AfterFrame()
     {
+        adDelay.Tick();
         var probe = Probe;
         foreach (var fault in probe.CounterFaults(World)) Violation(fault);
         foreach (var fault in returns.AfterFrame(World, probe)) Violation(fault);

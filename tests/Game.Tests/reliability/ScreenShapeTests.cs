@@ -6,7 +6,7 @@ using Game.Scenes;
 namespace Game.Tests.Reliability;
 
 /// <summary>A tiny window and extreme shapes: every scene opens, takes a few seconds of random input with the ads
-/// on, and keeps running.</summary>
+/// on, and keeps running. The ads answer at once, so each case runs the same way every time.</summary>
 public sealed class ScreenShapeTests
 {
     public static TheoryData<int, int, string> Cases()
@@ -23,7 +23,7 @@ public sealed class ScreenShapeTests
     public void Every_scene_plays_on_a_tiny_or_extreme_screen(int width, int height, string scene)
     {
         DisplayAds.ResetStatics();
-        var host = GameHost.StartIn(scene, width, height, settings: new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05 });
+        var host = GameHost.StartIn(scene, width, height, settings: new GameSettings { AdsEnabled = true, AdLatencySeconds = 0 });
         Assert.Equal(scene, host.World.ActiveSceneName);
 
         Toddler.Play(host, 4f);
