@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Game.App;
 using Game.Catalogue;
 
 namespace Game.Puzzle;
@@ -86,22 +87,7 @@ public sealed class Draggable : Behaviour
         if (drag) DragMe();
     }
 
-    private void DragMe()
-    {
-        if (Camera.Main is not { } camera) return;
-        var depth = camera.WorldToScreenPoint(Transform.Position).Z;
-        Vector2 pointer;
-        if (isTouchDevice)
-        {
-            if (Input.TouchCount == 0) return;
-            pointer = Input.GetTouch(0).Position;
-        }
-        else
-        {
-            pointer = Input.MousePosition;
-        }
-        Transform.Position = camera.ScreenToWorldPoint(new Vector3(pointer, depth));
-    }
+    private void DragMe() => PointerFollow.Move(Transform, isTouchDevice);
 
     protected override void WhenPointerDown()
     {

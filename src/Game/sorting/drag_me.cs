@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Game.App;
 
 namespace Game.Sorting;
 
@@ -39,22 +40,7 @@ public sealed class drag_me : Behaviour
         if (clicked) DragMe();
     }
 
-    private void DragMe()
-    {
-        if (Camera.Main is not { } camera) return;
-        var depth = camera.WorldToScreenPoint(Transform.Position).Z;
-        Vector2 pointer;
-        if (isTouchDevice)
-        {
-            if (Input.TouchCount == 0) return;
-            pointer = Input.GetTouch(0).Position;
-        }
-        else
-        {
-            pointer = Input.MousePosition;
-        }
-        Transform.Position = camera.ScreenToWorldPoint(new Vector3(pointer, depth));
-    }
+    private void DragMe() => PointerFollow.Move(Transform, isTouchDevice);
 
     protected override void WhenPointerDown()
     {
