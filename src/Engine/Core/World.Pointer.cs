@@ -32,8 +32,9 @@ public sealed partial class World
     {
         if (input.Touches.Count == 0)
         {
+            if (primaryTouchId < 0) return (input.MouseHeld, input.MousePosition);
             primaryTouchId = -1;
-            return (input.MouseHeld, input.MousePosition);
+            return (false, PrimaryPointer);
         }
         if (primaryTouchId >= 0)
         {

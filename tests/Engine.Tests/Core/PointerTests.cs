@@ -106,4 +106,22 @@ public sealed class PointerTests
 
         Assert.Equal(["piece:down", "piece:up"], journal.Where(e => e.EndsWith(":down") || e.EndsWith(":up")));
     }
+
+    [Fact]
+    public void A_finger_lifted_over_a_button_clicks_it_wherever_the_mouse_is()
+    {
+        var clicks = 0;
+        var host = TestWorld.Start(() =>
+        {
+            TestWorld.Camera();
+            var canvas = new SceneObject("Canvas").Add<Canvas>();
+            var button = new SceneObject("Button", canvas.Transform);
+            button.Add(new Image { Size = new Vector2(100, 100) });
+            button.Add(new Button()).OnClick(() => clicks++);
+        });
+        host.MoveScreen(new Vector2(5, 5));
+        host.SetTouches(new Touch(7, new Vector2(640, 360)));
+        host.SetTouches();
+        Assert.Equal(1, clicks);
+    }
 }
