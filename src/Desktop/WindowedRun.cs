@@ -15,10 +15,11 @@ public static class WindowedRun
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window?.Letterbox.ToWindow(view) ?? view) : null;
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         using (window = new RaylibWindow(options.Width, options.Height, options.Fullscreen, Path.Combine(assets, "icon.png")))
-        using (var graphics = new RaylibGraphics(window, Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf")))
+        using (var graphics = new RaylibGraphics(window, Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"), keepLastFrame: options.ScreenshotPath is not null))
         using (var audio = options.Mute ? null : new RaylibAudio())
         {
             world.Graphics = graphics;
+            world.SceneLoaded += (_, _) => graphics.SceneChanged();
             if (audio is not null) world.Audio = audio;
             var input = new RaylibInput(options.Touch);
             world.Boot();

@@ -2,27 +2,38 @@ using Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>Draws the game view into a window-sized target, letterboxed, then shows the target; keeping the
-/// target lets the last frame be saved exactly as it was shown.</summary>
+/// <summary>Draws the game view letterboxed into the window. When the last frame is to be saved it draws into a
+/// window-sized target first and then shows the target, so the picture is exactly what was shown; otherwise straight
+/// into the window, which spares the software renderers of small machines a full-window copy every frame.</summary>
 public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
 {
     private readonly RaylibWindow window;
     private readonly RaylibTextures textures = new();
     private readonly RaylibFont font;
+    private readonly bool keepLastFrame;
     private RenderTexture2D target;
     private Letterbox box;
 
-    public RaylibGraphics(RaylibWindow window, string fontPath)
+    /// <param name="keepLastFrame">Whether <see cref="SaveLastFrame"/> will be called.</param>
+    public RaylibGraphics(RaylibWindow window, string fontPath, bool keepLastFrame = false)
     {
         this.window = window;
+        this.keepLastFrame = keepLastFrame;
         font = new RaylibFont(fontPath);
     }
 
     public void BeginFrame(Engine.Color background)
     {
         box = window.Letterbox;
-        FitTarget();
-        Raylib.BeginTextureMode(target);
+        if (keepLastFrame)
+        {
+            FitTarget();
+            Raylib.BeginTextureMode(target);
+        }
+        else
+        {
+            Raylib.BeginDrawing();
+        }
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Mirrored sprites reverse their corner order; they must not be culled.
         Rlgl.DisableBackfaceCulling();
@@ -31,12 +42,15 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         var y = (int)MathF.Round(view.Y);
         var w = (int)MathF.Round(view.X + view.Width) - x;
         var h = (int)MathF.Round(view.Y + view.Height) - y;
-        Raylib.DrawRectangle(x, y, w, h, ToRaylib(background));
         Raylib.BeginScissorMode(x, y, w, h);
+        // A clear inside the scissor fills the view far faster than drawing a rectangle over it.
+        Raylib.ClearBackground(ToRaylib(background));
     }
 
     public void DrawQuad(Engine.Texture texture, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Engine.Color tint)
     {
+        // A fully transparent quad changes no pixel; a finished fade would otherwise cost a whole-view blend every frame.
+        if (ToByte(tint.A) == 0) return;
         if (textures.IdOf(texture) is not { } id) return;
         var tl = box.ToWindow(topLeft);
         var tr = box.ToWindow(topRight);
@@ -79,6 +93,12 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     public void EndFrame()
     {
         Raylib.EndScissorMode();
+        textures.ReleaseUnused();
+        if (!keepLastFrame)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
         Raylib.EndTextureMode();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -91,10 +111,13 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Writes the last drawn frame, bars included, as a PNG picture.</summary>
+    /// <summary>Tells the backend a new scene was loaded, so the pictures only the old scene drew can go.</summary>
+    public void SceneChanged() => textures.SceneChanged();
+
+    /// <summary>Writes the last drawn frame, bars included, as a PNG picture; only when made to keep it.</summary>
     public bool SaveLastFrame(string path)
     {
-        if (!Raylib.IsRenderTextureValid(target)) return false;
+        if (!keepLastFrame || !Raylib.IsRenderTextureValid(target)) return false;
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);

@@ -12,6 +12,7 @@ public sealed class RaylibWindow : IDisposable
     {
         ViewSize = new Vector2(width, height);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeMemory.ReturnLargeBuffers();
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);

@@ -1,0 +1,29 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>How the C library hands out the native library's memory. Pictures are decoded and uploaded in buffers
+/// of megabytes; by default glibc raises its threshold for giving such buffers their own mapping each time one is
+/// freed, after which freed pictures stay in the process for good and every scene visited adds to its size.</summary>
+internal static partial class NativeMemory
+{
+    private const int MmapThreshold = -3;
+    private const int LargeBufferBytes = 128 * 1024;
+
+    /// <summary>Keeps large buffers in mappings of their own, so releasing a picture gives its memory back.</summary>
+    public static void ReturnLargeBuffers()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            _ = SetOption(MmapThreshold, LargeBufferBytes);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc (musl, for one): its allocator already returns large buffers.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}
