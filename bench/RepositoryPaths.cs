@@ -1,0 +1,27 @@
+namespace Bench;
+
+/// <summary>Where the repository and the programs the benchmark launches are, found from the benchmark's own build folder.</summary>
+internal static class RepositoryPaths
+{
+    public static string Root { get; } = FindRoot();
+
+    public static string Assets => Path.Combine(Root, "assets");
+
+    public static string Results => Path.Combine(Root, "bench", "results");
+
+    /// <summary>The build configuration this benchmark was built in, so the programs it launches match it.</summary>
+    public static string Configuration { get; } = new DirectoryInfo(AppContext.BaseDirectory).Parent?.Name ?? "Release";
+
+    public static string BareProgram => Path.Combine(Root, "bench", "Bare", "bin", Configuration, "net10.0", "Bare");
+
+    public static string DesktopProject => Path.Combine(Root, "src", "Desktop");
+
+    public static string DesktopProgram => Path.Combine(DesktopProject, "bin", Configuration, "net10.0", "ToddlerVehicles");
+
+    private static string FindRoot()
+    {
+        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
+            if (File.Exists(Path.Combine(directory.FullName, "ToddlerVehicles.slnx"))) return directory.FullName;
+        throw new InvalidOperationException("repository root not found");
+    }
+}

@@ -1,0 +1,44 @@
+using Engine;
+
+namespace Bench;
+
+/// <summary>A player that taps and drags at random over the whole view, a gesture every half second or so.
+/// It fills the pointer of each frame's input; the caller runs the frame.</summary>
+internal sealed class TapBot
+{
+    private readonly Random random;
+    private readonly Vector2 view;
+    private int idleFrames = 30;
+    private int dragFrame;
+    private int dragLength;
+    private Vector2 dragFrom;
+    private Vector2 dragTo;
+    private bool pressed;
+
+    public TapBot(int seed, Vector2 view)
+    {
+        random = new Random(seed);
+        this.view = view;
+    }
+
+    public void Next(InputState input)
+    {
+        if (pressed)
+        {
+            if (dragFrame++ < dragLength) input.MousePosition = Vector2.Lerp(dragFrom, dragTo, dragFrame / (float)dragLength);
+            else pressed = input.MouseHeld = false;
+            return;
+        }
+        if (idleFrames-- > 0) return;
+        idleFrames = random.Next(15, 45);
+        dragFrom = RandomPoint();
+        var drags = random.Next(3) == 0;
+        dragTo = drags ? RandomPoint() : dragFrom;
+        dragLength = drags ? random.Next(10, 30) : 1;
+        dragFrame = 0;
+        pressed = input.MouseHeld = true;
+        input.MousePosition = dragFrom;
+    }
+
+    private Vector2 RandomPoint() => new(random.NextSingle() * view.X, random.NextSingle() * view.Y);
+}
