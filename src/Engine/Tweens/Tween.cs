@@ -31,6 +31,9 @@ public static class Tween
 
     public static void StopAll(SceneObject target) => World.Current.Tweens.StopAll(target);
 
+    /// <summary>Stops the object's move tweens, so that something else can place it from this frame on.</summary>
+    public static void StopMoving(SceneObject target) => World.Current.Tweens.Stop(target, TweenKind.Position);
+
     public static bool IsRunning(SceneObject target) => World.Current.Tweens.IsRunning(target);
 
     private static void Add(SceneObject target, TweenKind kind, TweenDirection direction, Vector3 value, float time, Ease ease) =>

@@ -26,6 +26,8 @@ internal sealed class TweenSystem
 
     public void StopAll(SceneObject target) => running.RemoveAll(t => t.Target == target);
 
+    public void Stop(SceneObject target, TweenKind kind) => running.RemoveAll(t => t.Target == target && t.Kind == kind);
+
     public void RemoveDestroyed() => running.RemoveAll(t => t.Target.IsDestroyed);
 
     public void Clear() => running.Clear();

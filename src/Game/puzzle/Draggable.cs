@@ -93,6 +93,8 @@ public sealed class Draggable : Behaviour
     {
         if (snapped) return;
         drag = true;
+        // A piece caught while it flies in or springs back follows the finger at once rather than the tween.
+        Tween.StopMoving(Object);
         mainAudio?.Play();
         if (sprite is not null) sprite.SortingOrder = HeldOrder;
         Tween.ScaleTo(Object, new Vector3(scaleTo), 0.5f, Ease.Spring);

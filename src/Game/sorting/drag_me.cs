@@ -46,6 +46,8 @@ public sealed class drag_me : Behaviour
     {
         clicked = true;
         StopAllSequences();
+        // A piece caught while it glides home follows the finger at once rather than the glide.
+        Tween.StopMoving(Object);
         if (GetComponent<SpriteRenderer>() is { } renderer) renderer.SortingOrder = HeldOrder;
     }
 

@@ -72,6 +72,25 @@ public sealed class DropTests
     }
 
     [Fact]
+    public void A_piece_caught_while_it_glides_home_follows_the_pointer_at_once()
+    {
+        var level = SortingLevel.Start().Dealt();
+        var piece = level.NextInView();
+        var home = piece.Transform.Position;
+        level.DropAt(piece, new Vector3(6, 3, home.Z));
+        level.Host.Run(0.1f);
+
+        var caught = piece.Transform.Position;
+        var pointer = new Vector3(-6, -1, caught.Z);
+        level.Host.Press(caught);
+        level.Host.MoveTo(pointer);
+        level.Host.Run(0.2f);
+
+        SortingLevel.AssertNear(pointer, piece.Transform.Position);
+        level.Host.Release();
+    }
+
+    [Fact]
     public void A_held_piece_keeps_its_centre_under_the_mouse_and_its_depth()
     {
         var level = SortingLevel.Start().Dealt();
