@@ -1,4 +1,5 @@
 using Engine;
+using Game.App;
 using Game.Minigames;
 using Game.Puzzle;
 
@@ -26,7 +27,11 @@ public static class PuzzleScene
         controller.trigger = CelebrationObject(cameraAudio);
 
         var canvas = SceneKit.Canvas();
-        SceneKit.GameChrome(canvas, cameraAudio);
+        var fade = SceneKit.GameChrome(canvas, cameraAudio);
+        // The celebration appears 0.5 s after the last snap and the level reloads 10 s after it.
+        var fadeOut = controller.trigger.Add<FadeOutAfter>();
+        fadeOut.fading = fade;
+        fadeOut.delay = 9.5f - 1f / fade.fadeSpeed;
     }
 
     private static SceneObject ShadowTemplate()

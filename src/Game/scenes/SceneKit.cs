@@ -81,7 +81,7 @@ public static class SceneKit
 
     /// <summary>The frame every game scene shares: a home button to the menu, the back key's quit dialog and the opening fade.
     /// The home button sits top right, clear of the vehicle columns that the games stand at the left edge.</summary>
-    public static void GameChrome(Canvas canvas, AudioSource clickSource)
+    public static Fading GameChrome(Canvas canvas, AudioSource clickSource)
     {
         var click = Assets.Clip("sfx/click");
         const float inset = Margin + HomeButtonSize / 2;
@@ -93,7 +93,7 @@ public static class SceneKit
         var keys = new SceneObject("BackKey");
         var back = keys.Add<BackgroundResize>();
         back.quitCanvas = QuitDialog(canvas, Platform.Quit, back.HideQuitDialog);
-        Fade();
+        return Fade();
     }
 
     /// <summary>Covers the scene's first second with a fade from black.</summary>

@@ -50,7 +50,9 @@ public static class SortingScene
         controller.targetObjetcs = [.. StartSlots.Concat(WaitingPlaces).Select((place, i) => Piece(((char)('a' + i)).ToString(), place))];
 
         var canvas = SceneKit.Canvas();
-        SceneKit.GameChrome(canvas, cameraAudio);
+        var fadeOut = camera.Object.Add<ShelvesFullFade>();
+        fadeOut.controller = controller;
+        fadeOut.fading = SceneKit.GameChrome(canvas, cameraAudio);
     }
 
     /// <summary>The shelf object stands on its slot row, so the nearest-shelf rule picks the row a piece is dropped

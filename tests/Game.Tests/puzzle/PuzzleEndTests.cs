@@ -36,7 +36,11 @@ public sealed class PuzzleEndTests
         Assert.Single(praised);
         Assert.InRange(praised[0].Time - end, 0.98f, 1.02f);
 
+        var fade = host.World.AllObjects().Select(o => o.GetComponent<Fading>()).OfType<Fading>().Single();
+        host.Run(8.5f - (host.Now - end));
+        Assert.Equal(0f, fade.Alpha);
         host.Run(10f - (host.Now - end) - 0.05f);
+        Assert.True(fade.Alpha > 0.9f, $"the scene is not covered before the reload (alpha {fade.Alpha})");
         Assert.Equal(loadsBefore, host.World.SceneLoads);
         Assert.True(Tween.IsRunning(last));
         Assert.InRange(last.Transform.Position.Y, 4f, level.ShadowOf(last).Transform.Position.Y + 20f);

@@ -1,4 +1,5 @@
 using Engine;
+using Game.App;
 using Game.Scenes;
 
 namespace Game.Tests.Sorting;
@@ -81,6 +82,11 @@ public sealed class LevelFlowTests
         level.DropOnItsShelf(level.NextInView());
         var dropped = level.Host.Now;
         Assert.Equal(-1, level.Controller.targetCount);
+        var fade = level.Host.World.AllObjects().Select(o => o.GetComponent<Fading>()).OfType<Fading>().Single();
+        level.Host.Run(0.7f);
+        Assert.Equal(0f, fade.Alpha);
+        level.Host.Run(1.25f);
+        Assert.True(fade.Alpha > 0.9f, $"the scene is not covered before the reload (alpha {fade.Alpha})");
 
         Assert.True(level.Host.RunUntil(() => level.Host.World.SceneLoads > loads, 3f), "the scene did not reload");
         var reloaded = level.Host.Now;
