@@ -25,9 +25,10 @@ public static class SortingScene
 
     private const int PieceRestingOrder = 1;
 
+    /// <summary>Low on the screen, below the bottom shelf and clear of the banner strip along the bottom edge.</summary>
     private static readonly Vector3[] StartSlots =
     [
-        new(-7f, -3.3f, 0), new(-3.5f, -3.3f, 0), new(0f, -3.3f, 0), new(3.5f, -3.3f, 0), new(7f, -3.3f, 0),
+        new(-7f, -2.9f, 0), new(-3.5f, -2.9f, 0), new(0f, -2.9f, 0), new(3.5f, -2.9f, 0), new(7f, -2.9f, 0),
     ];
 
     private static readonly Vector3[] WaitingPlaces =
