@@ -21,7 +21,7 @@ internal static class TestWorld
 }
 
 /// <summary>Records the engine's calls into a shared journal.</summary>
-internal class Probe : Behaviour
+internal sealed class Probe : Behaviour
 {
     public List<string>? journal;
     public string label = "";

@@ -3,11 +3,13 @@ namespace AssetBuilder;
 /// <summary>Finds catalogue pictures and resource paths that point at nothing.</summary>
 public static class AssetSetCheck
 {
+    private static readonly string[] PictureSuffixes = ["", "_shadow"];
+
     public static IReadOnlyList<string> MissingFiles(string repoRoot, bool includeAudio)
     {
         var assetsRoot = Path.Combine(repoRoot, "assets");
         var expected = VehicleCatalogue.Names
-            .SelectMany(name => new[] { "", "_shadow" }.Select(suffix => $"bank/vehicles/{VehicleCatalogue.FileStem(name)}{suffix}.png"))
+            .SelectMany(name => PictureSuffixes.Select(suffix => $"bank/vehicles/{VehicleCatalogue.FileStem(name)}{suffix}.png"))
             .Concat(ResourceMap.Build().Values)
             .Where(path => includeAudio || path.EndsWith(".png", StringComparison.Ordinal))
             .Distinct();

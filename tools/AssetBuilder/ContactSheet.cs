@@ -78,8 +78,10 @@ public static class ContactSheet
             .ToList();
     }
 
+    private static readonly string[] SceneFolders = ["scene", "pop"];
+
     private static List<Cell> SceneCells(string assets) =>
-        new[] { "scene", "pop" }
+        SceneFolders
             .Select(folder => Path.Combine(assets, folder))
             .Where(Directory.Exists)
             .SelectMany(folder => Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories))

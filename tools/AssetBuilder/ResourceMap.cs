@@ -6,6 +6,8 @@ namespace AssetBuilder;
 /// <summary>Maps the older games' resource paths onto the one stored copy of each asset.</summary>
 public static class ResourceMap
 {
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     public static SortedDictionary<string, string> Build()
     {
         var map = new SortedDictionary<string, string>(StringComparer.Ordinal);
@@ -27,7 +29,7 @@ public static class ResourceMap
 
     public static string ToJson(IReadOnlyDictionary<string, string> map)
     {
-        var json = JsonSerializer.Serialize(map, new JsonSerializerOptions { WriteIndented = true });
+        var json = JsonSerializer.Serialize(map, Indented);
         return json.Replace("\r\n", "\n") + "\n";
     }
 

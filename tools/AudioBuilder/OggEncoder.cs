@@ -9,7 +9,7 @@ public static class OggEncoder
     {
         Directory.CreateDirectory(Path.GetDirectoryName(oggPath)!);
         var serial = (uint)DeterministicSerial(Path.GetFileName(oggPath));
-        ExternalTool.RunOrThrow("oggenc", "--quiet", "-q", Quality, "--serial", serial.ToString(), "-o", oggPath, wavPath);
+        ExternalTool.RunOrThrow("oggenc", "--quiet", "-q", Quality, "--serial", serial.ToString(System.Globalization.CultureInfo.InvariantCulture), "-o", oggPath, wavPath);
     }
 
     private static int DeterministicSerial(string name)

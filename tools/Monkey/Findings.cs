@@ -28,7 +28,7 @@ internal sealed class Findings(int seed, EventLog events)
     {
         if (details.Count >= Detailed || !seen.Add(kind)) return;
         var text = new System.Text.StringBuilder();
-        text.AppendLine($"{headline} (seed {seed}, event {events.Count})");
+        text.AppendLine(System.Globalization.CultureInfo.InvariantCulture, $"{headline} (seed {seed}, event {events.Count})");
         text.AppendLine("last events:");
         foreach (var e in events.Recent) text.AppendLine("  " + e);
         details.Add(text.ToString());

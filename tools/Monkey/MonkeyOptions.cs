@@ -28,8 +28,8 @@ internal sealed record MonkeyOptions
             {
                 options = name switch
                 {
-                    "--seed" => options with { Seed = int.Parse(Value()) },
-                    "--events" => options with { Events = Positive(name, long.Parse(Value())) },
+                    "--seed" => options with { Seed = int.Parse(Value(), System.Globalization.CultureInfo.InvariantCulture) },
+                    "--events" => options with { Events = Positive(name, long.Parse(Value(), System.Globalization.CultureInfo.InvariantCulture)) },
                     "--bot" => options with { Bot = true },
                     "--scenes" => options with { Scenes = [.. Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)] },
                     "--assets" => options with { AssetRoot = Value() },

@@ -198,7 +198,7 @@ public sealed class DisplayAds : Behaviour
     {
         try
         {
-            var delay = failure.Message.ToLowerInvariant().Contains("no fill") ? 10f : 30f;
+            var delay = failure.Message.Contains("no fill", StringComparison.OrdinalIgnoreCase) ? 10f : 30f;
             StartSequence(RequestAnotherInterstitial(delay));
         }
         catch (Exception)

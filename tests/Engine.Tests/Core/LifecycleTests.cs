@@ -154,8 +154,8 @@ public sealed class LifecycleTests
     {
         var host = TestWorld.Start(
             () => new SceneObject("Bank").KeepAcrossLoads(),
-            () => new SceneObject("Second"));
-        new SceneObject("Temporary");
+            () => _ = new SceneObject("Second"));
+        _ = new SceneObject("Temporary");
         SceneLoader.Load(1);
         Assert.NotNull(SceneObject.Find("Temporary"));
         host.Frame();

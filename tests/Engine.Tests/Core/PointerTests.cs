@@ -22,7 +22,7 @@ public sealed class PointerTests
         host.MoveTo(new Vector3(4, 4, 0));
         host.Release();
 
-        Assert.Equal(["piece:down", "piece:up"], journal.Where(e => !e.EndsWith(":frame")));
+        Assert.Equal(["piece:down", "piece:up"], journal.Where(e => !e.EndsWith(":frame", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class PointerTests
         piece.SetActive(false);
         host.Tap(Vector3.Zero);
 
-        Assert.DoesNotContain(journal, e => e.EndsWith(":down") || e.EndsWith(":up"));
+        Assert.DoesNotContain(journal, e => e.EndsWith(":down", StringComparison.Ordinal) || e.EndsWith(":up", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class PointerTests
         Assert.DoesNotContain("piece:up", journal);
         host.SetTouches();
 
-        Assert.Equal(["piece:down", "piece:up"], journal.Where(e => e.EndsWith(":down") || e.EndsWith(":up")));
+        Assert.Equal(["piece:down", "piece:up"], journal.Where(e => e.EndsWith(":down", StringComparison.Ordinal) || e.EndsWith(":up", StringComparison.Ordinal)));
     }
 
     [Fact]

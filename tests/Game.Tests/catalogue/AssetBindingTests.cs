@@ -66,8 +66,8 @@ public sealed class AssetBindingTests
 
         Assert.Same(secondBulldozer, FreshCatalogue.Row("BULLDOZER").VehicleSprite);
         Assert.Same(backhoe, FreshCatalogue.Row("BACKHOE").VehicleSprite);
-        Assert.All(new[] { "YACHT", "YACHT2", "YACHT3" }, name => Assert.Same(yachtHorn, FreshCatalogue.Row(name).VehicleSound));
-        Assert.All(new[] { "BOAT", "BOAT2" }, name => Assert.Same(boatSound, FreshCatalogue.Row(name).VehicleSound));
+        Assert.All((string[])["YACHT", "YACHT2", "YACHT3"], name => Assert.Same(yachtHorn, FreshCatalogue.Row(name).VehicleSound));
+        Assert.All((string[])["BOAT", "BOAT2"], name => Assert.Same(boatSound, FreshCatalogue.Row(name).VehicleSound));
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class SelectionTests
     public void Names_come_sorted_by_name()
     {
         Assert.Equal(
-            new[] { "BOAT", "BOAT2", "SAILBOAT", "SAILBOAT2", "SHIP", "STEAMBOAT", "YACHT", "YACHT2", "YACHT3" },
+            (string[])["BOAT", "BOAT2", "SAILBOAT", "SAILBOAT2", "SHIP", "STEAMBOAT", "YACHT", "YACHT2", "YACHT3"],
             DAL.getData_ssr("VEHICLE_TYPE='WATER'"));
     }
 

@@ -30,7 +30,7 @@ internal sealed class LearnBoard
     public Image Lights(int i) => Slot(i).Transform.GetChild(0).Object.GetComponent<Image>()!;
 
     /// <summary>The vehicle index each of the five slots shows, read from the picture's name.</summary>
-    public int[] Shown() => [.. Enumerable.Range(0, 5).Select(i => int.Parse(Picture(i).Sprite!.Name[1..]))];
+    public int[] Shown() => [.. Enumerable.Range(0, 5).Select(i => int.Parse(Picture(i).Sprite!.Name[1..], System.Globalization.CultureInfo.InvariantCulture))];
 
 
     public static LearnBoard Open(int vehicles, float nameLength = 0.5f, float soundLength = 1f, int seed = 1)

@@ -69,7 +69,7 @@ public sealed class SlotAnimationTests
         Assert.NotEqual(Vector3.Zero, At(1f).Euler);
         Near(Vector3.Zero, At(2.5f).Euler);
 
-        Assert.Equal([0.5f, 1.1f, 1.7f], LightsOn(moments).Where(s => s.Lights.EndsWith("_lights1")).Select(s => MathF.Round(s.Start, 2)));
+        Assert.Equal([0.5f, 1.1f, 1.7f], LightsOn(moments).Where(s => s.Lights.EndsWith("_lights1", StringComparison.Ordinal)).Select(s => MathF.Round(s.Start, 2)));
 
         Assert.Equal(2.33f, moments.First(m => m.T > 1f && m.VeilAlpha < 0.95f).T, Frame);
         Assert.Equal(2.6f, moments.First(m => m.T > 2.3f && m.VeilAlpha <= 0f).T, Frame);
@@ -153,7 +153,7 @@ public sealed class SlotAnimationTests
         Assert.Equal("Learn", board.Host.World.ActiveSceneName);
         Assert.Equal(shown, board.Shown());
         Assert.Equal(others, Enumerable.Range(1, 4).Select(i => board.Slot(i).Transform.Position));
-        Assert.Single(board.Host.Sounds, s => s.Clip.EndsWith("_name"));
-        Assert.Single(board.Host.Sounds, s => s.Clip.EndsWith("_sound"));
+        Assert.Single(board.Host.Sounds, s => s.Clip.EndsWith("_name", StringComparison.Ordinal));
+        Assert.Single(board.Host.Sounds, s => s.Clip.EndsWith("_sound", StringComparison.Ordinal));
     }
 }

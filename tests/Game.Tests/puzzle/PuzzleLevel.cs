@@ -40,7 +40,7 @@ internal sealed class PuzzleLevel
 
     public List<SceneObject> Vehicles => [.. Host.World.AllObjects().Where(o => o.GetComponent<Draggable>() is not null)];
 
-    public List<SceneObject> Shadows => [.. Host.World.AllObjects().Where(o => o.Name.EndsWith("_shadow(Clone)"))];
+    public List<SceneObject> Shadows => [.. Host.World.AllObjects().Where(o => o.Name.EndsWith("_shadow(Clone)", StringComparison.Ordinal))];
 
     public SceneObject ShadowOf(SceneObject vehicle) => Host.World.AllObjects().Single(o => o.Name == vehicle.Name + "_shadow(Clone)");
 

@@ -42,11 +42,13 @@ internal sealed class SortingLevel
     public static SceneObject Shelf(string name) => SceneObject.Find(name)!;
 
     /// <summary>The shelf whose tag names this vehicle type.</summary>
+    private static readonly string[] ShelfNames = ["top", "middle", "bottom"];
+
     public static SceneObject ShelfFor(string type) =>
-        new[] { "top", "middle", "bottom" }.Select(Shelf).Single(s => s.Tag.StartsWith(type + "_", StringComparison.Ordinal));
+        ShelfNames.Select(Shelf).Single(s => s.Tag.StartsWith(type + "_", StringComparison.Ordinal));
 
     public static SceneObject WrongShelfFor(string type) =>
-        new[] { "top", "middle", "bottom" }.Select(Shelf).First(s => !s.Tag.StartsWith(type + "_", StringComparison.Ordinal));
+        ShelfNames.Select(Shelf).First(s => !s.Tag.StartsWith(type + "_", StringComparison.Ordinal));
 
     public static bool Shelved(SceneObject piece) => !piece.GetComponent<BoxCollider>()!.Enabled;
 
