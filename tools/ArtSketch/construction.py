@@ -1,5 +1,7 @@
 """Building-site machines, all drawn front to the right."""
-from parts import DARK, STEEL, HUB, GROUND, darker
+import math
+
+from parts import DARK, STEEL, HUB, GROUND, OUTLINE, darker, lighter
 from road import wheels
 
 YELLOW = "#fbc531"
@@ -13,6 +15,34 @@ def bucket(p, x, y, color, scale=1.0, flip=False):
     for i in range(3):
         tx = x + (20 + i * 18) * s
         p.poly([(tx, y + 58 * scale), (tx + 8 * s, y + 74 * scale), (tx + 14 * s, y + 56 * scale)], STEEL)
+
+def beam(p, start, end, width, color, band=True):
+    """A straight arm of even width between two points, outlined like every other part."""
+    (x0, y0), (x1, y1) = start, end
+    length = math.hypot(x1 - x0, y1 - y0)
+    nx, ny = -(y1 - y0) / length * width / 2, (x1 - x0) / length * width / 2
+    p.poly([(round(x0 + nx, 1), round(y0 + ny, 1)), (round(x1 + nx, 1), round(y1 + ny, 1)),
+            (round(x1 - nx, 1), round(y1 - ny, 1)), (round(x0 - nx, 1), round(y0 - ny, 1))], color)
+    if band and width >= 20:
+        t = 0.3 * width / length
+        bx, by = -(y1 - y0) / length * width * 0.22, (x1 - x0) / length * width * 0.22
+        p.add(f'<line x1="{round(x0 + (x1 - x0) * 0.1 - bx, 1)}" y1="{round(y0 + (y1 - y0) * 0.1 - by, 1)}" '
+              f'x2="{round(x1 - (x1 - x0) * (0.1 + t) - bx, 1)}" y2="{round(y1 - (y1 - y0) * (0.1 + t) - by, 1)}" '
+              f'stroke="{lighter(color)}" stroke-width="{max(5, round(width * 0.2))}"/>')
+
+
+def tube(p, d, width, color):
+    """A bent arm along an SVG path: a dark stroke under a coloured one gives it the common outline."""
+    p.add(f'<path d="{d}" fill="none" stroke="{OUTLINE}" stroke-width="{width + 8}"/>')
+    p.add(f'<path d="{d}" fill="none" stroke="{color}" stroke-width="{width}"/>')
+
+
+def loader_bucket(p, x, y, color, scale=1.0):
+    """A wide smooth-lipped loading bucket, open towards the front, lip at (x + 80, y + 96)."""
+    k = scale
+    p.path(f"M{x},{y} L{x + 84 * k},{y - 8 * k} C{x + 94 * k},{y + 40 * k} {x + 96 * k},{y + 70 * k} {x + 92 * k},{y + 96 * k} "
+           f"L{x + 10 * k},{y + 96 * k} C{x + 2 * k},{y + 76 * k} {x - 4 * k},{y + 40 * k} {x},{y} Z", color)
+    p.line(x + 10 * k, y + 96 * k, x + 100 * k, y + 96 * k, 8, STEEL)
 
 
 def cabin(p, x, y, w, h, color):
@@ -46,34 +76,49 @@ def bulldozer(p):
 
 
 def crawlercrane(p):
+    red, chord = "#e55039", "#f6b93b"
+    lower = ((292, 250), (476, 66))
+    upper = ((262, 236), (458, 56))
+    p.line(150, 214, 466, 58, 4, DARK)
+    p.line(150, 214, 120, 150, 10, DARK)
+    p.line(120, 150, 466, 58, 4, DARK)
+    steps = 9
+    for i in range(steps):
+        t0, t1 = i / steps, (i + 1) / steps
+        a = [upper[0][k] + (upper[1][k] - upper[0][k]) * t0 for k in (0, 1)]
+        b = [lower[0][k] + (lower[1][k] - lower[0][k]) * t1 for k in (0, 1)]
+        p.line(round(a[0], 1), round(a[1], 1), round(b[0], 1), round(b[1], 1), 6, DARK)
+    for start, end in (upper, lower):
+        tube(p, f"M{start[0]},{start[1]} L{end[0]},{end[1]}", 10, chord)
     p.track(40, 320, 296, 356, 5)
-    p.rect(40, 220, 270, 78, "#e55039", r=10)
-    p.rect(24, 240, 50, 56, DARK, r=8, band=False)
-    cabin(p, 230, 150, 80, 90, "#e55039")
-    for a, b in (((280, 240), (470, 34)), ((312, 250), (486, 42))):
-        p.line(*a, *b, 9)
-    for i in range(8):
-        t0, t1 = i / 8, (i + 1) / 8
-        x0, y0 = 280 + 190 * t0, 240 - 206 * t0
-        x1, y1 = 312 + 174 * t1, 250 - 208 * t1
-        p.line(x0, y0, x1, y1, 5)
-    p.line(478, 40, 478, 200, 4)
-    p.add('<path d="M478,200 l0,16 a11,11 0 1 1 -11,11" fill="none" stroke-width="7"/>')
-    p.line(120, 220, 478, 38, 3, DARK)
+    p.rect(40, 220, 270, 78, red, r=10)
+    p.rect(24, 232, 54, 64, DARK, r=8, band=False)
+    cabin(p, 230, 150, 80, 90, red)
+    p.circle(280, 244, 12, STEEL)
+    p.circle(466, 62, 10, STEEL)
+    p.line(468, 70, 468, 196, 4)
+    p.rect(456, 194, 24, 20, DARK, r=4, band=False)
+    p.add('<path d="M468,214 l0,12 a11,11 0 1 1 -11,11" fill="none" stroke-width="7"/>')
 
 
 def backhoe(p):
-    p.rect(120, 230, 260, 70, YELLOW, r=10)
-    cabin(p, 180, 120, 110, 120, YELLOW)
-    p.rect(300, 190, 90, 50, YELLOW, r=10)
-    p.poly([(380, 250), (400, 240), (450, 284), (436, 296)], DARK)
-    bucket(p, 420, 274, YELLOW, 0.8)
-    p.poly([(130, 250), (150, 236), (80, 110), (56, 120)], YELLOW)
-    p.poly([(56, 120), (80, 110), (40, 240), (22, 232)], YELLOW)
-    bucket(p, 60, 230, DARK, 0.7, flip=True)
-    p.circle(68, 116, 10, STEEL)
-    wheels(p, (170,), 62)
-    wheels(p, (380,), 44)
+    beam(p, (112, 272), (76, 336), 18, DARK, band=False)
+    p.rect(52, 334, 52, 18, DARK, r=4, band=False)
+    p.rect(110, 230, 280, 70, YELLOW, r=10)
+    p.rect(290, 194, 110, 50, YELLOW, r=10)
+    p.rect(356, 160, 14, 36, DARK, r=4, band=False)
+    cabin(p, 170, 108, 118, 132, YELLOW)
+    beam(p, (300, 214), (432, 282), 24, DARK)
+    p.circle(300, 214, 10, STEEL)
+    loader_bucket(p, 420, 262, YELLOW, 0.8)
+    beam(p, (136, 250), (88, 106), 30, YELLOW)
+    beam(p, (88, 106), (60, 240), 24, YELLOW)
+    p.line(140, 200, 104, 150, 12, STEEL)
+    p.circle(88, 106, 11, STEEL)
+    bucket(p, 72, 228, DARK, 0.7, flip=True)
+    p.headlamp(396, 212, 8)
+    wheels(p, (180,), 62)
+    wheels(p, (376,), 44)
 
 
 def loader_arm(p, pivot, tip, color):
@@ -85,8 +130,8 @@ def loader_arm(p, pivot, tip, color):
 def skid_loader(p, body, arm, cab_color):
     p.rect(60, 214, 280, 96, body, r=14)
     cabin(p, 130, 110, 150, 118, cab_color)
-    p.poly([(66, 176), (330, 196), (400, 280), (380, 298), (318, 220), (66, 204)], arm, band=(110, 186, 150, 6))
-    p.circle(80, 190, 12, STEEL)
+    p.poly([(66, 188), (330, 204), (400, 280), (380, 298), (318, 228), (66, 214)], arm, band=(110, 196, 150, 6))
+    p.circle(80, 201, 12, STEEL)
     p.path("M392,250 L472,244 C482,290 482,320 476,352 L404,352 C396,330 392,290 392,250 Z", DARK)
     p.line(404, 352, 486, 352, 8, STEEL)
 
@@ -154,55 +199,96 @@ def roadroller(p):
 
 
 def soilcompactor(p):
-    p.rect(40, 200, 240, 100, "#44bd32", r=12)
-    cabin(p, 80, 100, 120, 110, "#44bd32")
-    p.poly([(270, 220), (420, 216), (430, 256), (270, 266)], "#44bd32")
-    import math
-    cx, cy = 376, 284
-    for i in range(14):
-        a = 2 * math.pi * i / 14
-        x1, y1 = cx + 64 * math.cos(a), cy + 64 * math.sin(a)
-        x2, y2 = cx + 64 * math.cos(a + 0.2), cy + 64 * math.sin(a + 0.2)
-        x3, y3 = cx + 78 * math.cos(a + 0.1), cy + 78 * math.sin(a + 0.1)
-        p.poly([(round(x1), round(y1)), (round(x3), round(y3)), (round(x2), round(y2))], DARK)
-    p.circle(cx, cy, 64, STEEL, radial=True)
-    p.circle(cx, cy, 24, "#44bd32")
+    green = "#44bd32"
+    p.rect(40, 200, 240, 100, green, r=12)
+    cabin(p, 80, 100, 120, 110, green)
+    p.rect(220, 160, 14, 44, DARK, r=4, band=False)
+    cx, cy, r = 380, 288, 60
+    for i in range(12):
+        a = 2 * math.pi * i / 12
+        pad = [(cx + (r - 4) * math.cos(a) + 9 * math.sin(a) * s1, cy + (r - 4) * math.sin(a) - 9 * math.cos(a) * s1)
+               for s1 in (-1, 1)]
+        pad += [(cx + (r + 12) * math.cos(a) + 8 * math.sin(a) * s1, cy + (r + 12) * math.sin(a) - 8 * math.cos(a) * s1)
+                for s1 in (1, -1)]
+        p.poly([(round(x, 1), round(y, 1)) for x, y in pad], DARK)
+    p.circle(cx, cy, r, STEEL, radial=True)
+    for ring, count, turn in ((42, 8, 0.0), (24, 5, 0.6)):
+        for i in range(count):
+            a = 2 * math.pi * i / count + turn
+            p.rect(round(cx + ring * math.cos(a) - 6, 1), round(cy + ring * math.sin(a) - 6, 1), 12, 12, DARK, r=3,
+                   band=False, stroke=False)
+    p.path(f"M270,226 L{cx - 10},{cy - r - 24} L{cx + 30},{cy - r - 24} L{cx + r + 14},{cy - 20} L{cx + r - 2},{cy - 6} "
+           f"L{cx + 22},{cy - r - 6} L{cx - 6},{cy - r - 6} L270,262 Z", green)
+    p.circle(cx, cy, 10, green)
+    p.headlamp(cx + 24, cy - r - 16, 7)
     wheels(p, (110,), 58)
 
 
 def asphaltpaver(p):
-    p.rect(24, 336, 150, 22, "#2d3436", r=3, band=False)
-    p.track(130, 390, 306, 356, 4)
-    p.rect(40, 280, 120, 46, ORANGE, r=8)
-    p.rect(100, 200, 300, 110, YELLOW, r=12)
-    p.poly([(390, 200), (488, 160), (488, 300), (400, 300)], YELLOW, band=(404, 190, 60, 8))
-    p.path("M410,200 L470,176 L470,210 Z", "#2d3436")
-    p.rect(160, 110, 140, 14, DARK, r=6, band=False)
-    p.line(172, 120, 172, 204, 8)
-    p.line(288, 120, 288, 204, 8)
-    p.rect(200, 160, 60, 40, "#2d3436", r=10, band=False)
-    p.beacon(230, 110)
+    p.rect(14, 344, 144, 16, "#2d3436", r=3, band=False)
+    p.rect(20, 292, 122, 52, ORANGE, r=6)
+    p.rect(28, 312, 106, 10, darker(ORANGE), r=3, band=False, stroke=False)
+    p.circle(150, 326, 18, STEEL)
+    p.add('<path d="M138,316 l24,20 M146,312 l14,12" stroke-width="5"/>')
+    p.track(150, 400, 306, 356, 4)
+    p.rect(110, 216, 300, 96, YELLOW, r=12)
+    p.rect(40, 250, 110, 46, YELLOW, r=8)
+    p.path("M396,206 C414,164 474,152 500,180 Z", "#2d3436")
+    for x, y in ((430, 180), (452, 172), (474, 176), (444, 190)):
+        p.circle(x, y, 4, STEEL, stroke=False)
+    p.poly([(392,202), (502, 176), (494, 300), (402, 300)], YELLOW, band=(408, 196, 70, 8))
+    p.line(400, 232, 496, 214, 5, darker(YELLOW))
+    p.circle(478, 318, 18, STEEL)
+    p.rect(78, 176, 18, 62, DARK, r=6, band=False)
+    p.rect(78, 228, 56, 16, DARK, r=6, band=False)
+    p.rect(150, 180, 60, 40, DARK, r=6, band=False)
+    p.line(200, 180, 218, 156, 8)
+    p.add('<ellipse cx="222" cy="152" rx="16" ry="6" fill="none" stroke-width="7"/>')
+    p.rect(50, 96, 200, 16, "#f5f6fa", r=6, band=False)
+    p.line(66, 110, 66, 250, 8)
+    p.line(234, 110, 234, 218, 8)
+    p.rect(300, 176, 18, 44, DARK, r=4, band=False)
+    p.beacon(150, 96)
+    p.headlamp(402, 244, 8)
 
 
 def scraper(p):
-    p.rect(30, 180, 250, 120, YELLOW, r=14)
-    p.rect(30, 236, 250, 16, darker(YELLOW), r=0, band=False, stroke=False)
-    p.poly([(270, 200), (330, 150), (360, 170), (300, 220)], YELLOW)
-    p.rect(340, 150, 140, 110, YELLOW, r=12)
-    cabin(p, 360, 70, 100, 100, YELLOW)
-    p.poly([(250, 300), (290, 300), (270, 330)], STEEL)
-    wheels(p, (90,), 58)
-    wheels(p, (410,), 62)
+    bowl = YELLOW
+    p.rect(20, 206, 40, 70, DARK, r=8, band=False)
+    p.poly([(40, 152), (300, 152), (262, 330), (150, 330), (40, 280)], bowl, band=(60, 162, 200, 12))
+    p.poly([(236, 150), (312, 150), (276, 330), (250, 330)], darker(bowl, 0.12))
+    p.poly([(248, 326), (282, 326), (268, 352), (226, 352)], DARK)
+    tube(p, "M392,236 L380,118 C376,92 350,86 320,90 L262,98 L196,290", 26, bowl)
+    p.circle(196, 290, 12, STEEL)
+    p.line(300, 250, 352, 200, 12, STEEL)
+    p.rect(340, 220, 150, 80, bowl, r=12)
+    p.rect(456, 236, 34, 50, DARK, r=6, band=False)
+    p.rect(352, 116, 92, 110, bowl, r=12)
+    p.win_rect(366, 130, 64, 52)
+    p.headlamp(482, 226, 8)
+    p.beacon(398, 116)
+    wheels(p, (104,), 68)
+    wheels(p, (410,), 66)
 
 
 def telehandler(p):
-    p.rect(60, 240, 360, 70, "#ff7f50", r=12)
-    cabin(p, 200, 150, 96, 110, "#ff7f50")
-    p.poly([(70, 250), (90, 226), (410, 86), (424, 114), (110, 260)], DARK, band=(200, 178, 120, 6))
-    p.rect(410, 70, 14, 100, STEEL, r=3, band=False)
-    p.rect(410, 158, 70, 10, STEEL, r=3, band=False)
-    p.rect(424, 110, 60, 46, "#c8a165", r=4)
-    wheels(p, (120, 360), 50)
+    color = "#ff7f50"
+    p.rect(40, 236, 410, 76, color, r=14)
+    p.rect(40, 206, 110, 40, darker(color, 0.15), r=10)
+    p.line(300, 246, 336, 170, 14, STEEL)
+    beam(p, (96, 226), (330, 140), 40, DARK)
+    beam(p, (300, 152), (424, 106), 28, STEEL)
+    p.circle(96, 226, 14, STEEL)
+    p.rect(160, 120, 112, 150, color, r=12)
+    p.win_rect(174, 136, 84, 92)
+    p.rect(258, 230, 10, 26, DARK, r=3, band=False)
+    p.rect(422, 76, 16, 140, DARK, r=4, band=False)
+    p.rect(430, 206, 72, 12, STEEL, r=3, band=False)
+    p.rect(444, 150, 56, 56, "#c8a165", r=4)
+    p.line(444, 178, 500, 178, 5)
+    p.headlamp(446, 262)
+    p.beacon(216, 120)
+    wheels(p, (118, 372), 54)
 
 
 def motorgrader(p):

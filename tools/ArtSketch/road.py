@@ -283,14 +283,23 @@ def dumptruck(p):
 
 
 def rocktruck(p):
-    p.poly([(24, 90), (330, 90), (388, 130), (360, 228), (60, 228), (24, 170)], "#fbc531", band=(40, 98, 270, 12))
-    p.path("M60,92 C110,50 230,46 300,92 Z", "#8d6e63")
-    p.rect(60, 224, 400, 40, DARK, r=8, band=False)
-    p.rect(380, 118, 90, 110, "#e1b12c", r=8)
-    p.win_rect(396, 130, 58, 48)
-    p.line(380, 200, 480, 200, 6)
-    p.headlamp(466, 244)
-    wheels(p, (130, 384), 74)
+    bed = "#fbc531"
+    p.path("M70,112 C120,52 250,44 330,100 Z", "#8d6e63")
+    p.poly([(22, 110), (350, 96), (372, 222), (84, 222), (22, 168)], bed, band=(42, 116, 280, 12))
+    for x in (120, 210, 300):
+        p.line(x, 128, x + 4, 214, 6, darker(bed))
+    p.poly([(338, 98), (356, 62), (488, 62), (488, 84), (372, 98)], bed)
+    p.line(408, 84, 440, 112, 8, DARK)
+    p.rect(60, 214, 424, 52, DARK, r=8, band=False)
+    p.rect(374, 110, 84, 108, "#e1b12c", r=8)
+    p.win_rect(388, 122, 56, 50)
+    p.rect(456, 150, 32, 70, "#e1b12c", r=6)
+    for y in (164, 180, 196):
+        p.line(462, y, 482, y, 4)
+    p.line(348, 222, 348, 262, 5, STEEL)
+    p.line(330, 240, 366, 240, 5, STEEL)
+    p.headlamp(474, 240, 8)
+    wheels(p, (142, 396), 80)
 
 
 def concretemixertruck(p):
@@ -437,11 +446,29 @@ GLASSLIKE = "#7fb3d5"
 
 
 def truckcrane(p):
-    chassis(p, 30, 476, y=280, h=28)
-    p.rect(40, 220, 300, 62, "#f6b93b", r=6)
-    p.rect(60, 180, 110, 44, "#e55039", r=6)
-    p.poly([(120, 200), (150, 176), (470, 40), (484, 62), (170, 220)], "#f6b93b", band=(200, 150, 100, 8))
-    p.line(476, 56, 476, 170, 4)
-    p.add('<path d="M476,170 l0,18 a11,11 0 1 1 -11,11" fill="none" stroke-width="7"/>')
-    cab(p, 370, 480, 200, 300, "#e55039", nose=28)
-    wheels(p, (80, 160, 240, 412), 36)
+    body, trim = "#f6b93b", "#e55039"
+    chassis(p, 30, 478, y=276, h=30)
+    p.rect(36, 236, 330, 44, body, r=6)
+    for x in (272,):
+        p.rect(x, 262, 30, 40, DARK, r=4, band=False)
+        p.rect(x - 8, 300, 46, 14, STEEL, r=4, band=False)
+    p.rect(96, 218, 150, 22, DARK, r=6, band=False)
+    p.rect(40, 170, 70, 54, DARK, r=8, band=False)
+    p.rect(70, 168, 190, 56, trim, r=8)
+    p.line(240, 226, 276, 150, 14, STEEL)
+    rise = (454 - 150, 86 - 188)
+    for start, end, width, color in ((0.0, 0.55, 38, body), (0.5, 0.8, 30, lighter(body, 0.25)), (0.75, 1.0, 22, "#f5f6fa")):
+        x0, y0 = 150 + rise[0] * start, 188 + rise[1] * start
+        x1, y1 = 150 + rise[0] * end, 188 + rise[1] * end
+        length = ((x1 - x0) ** 2 + (y1 - y0) ** 2) ** 0.5
+        nx, ny = -(y1 - y0) / length * width / 2, (x1 - x0) / length * width / 2
+        p.poly([(round(x0 + nx, 1), round(y0 + ny, 1)), (round(x1 + nx, 1), round(y1 + ny, 1)),
+                (round(x1 - nx, 1), round(y1 - ny, 1)), (round(x0 - nx, 1), round(y0 - ny, 1))], color)
+    p.circle(150, 188, 12, STEEL)
+    p.circle(454, 86, 12, STEEL)
+    p.line(460, 92, 460, 148, 4)
+    p.add('<path d="M460,148 l0,14 a10,10 0 1 1 -10,10" fill="none" stroke-width="7"/>')
+    p.rect(180, 150, 72, 74, trim, r=8)
+    p.win_rect(192, 162, 48, 38)
+    cab(p, 378, 482, 200, 300, trim, nose=26)
+    wheels(p, (70, 136, 202, 346, 412), 34)
