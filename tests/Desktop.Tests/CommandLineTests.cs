@@ -22,8 +22,17 @@ public class CommandLineTests
             "--scene", "Puzzle", "--quit-after", "2.5", "--screenshot", "a.png", "--trace", "t.jsonl", "--touch");
         Assert.Equal(new LaunchOptions
         {
-            Width = 800, Height = 600, Fullscreen = true, Mute = true, Seed = -7, SettingsPath = "s.json", Scene = "Puzzle",
-            QuitAfterSeconds = 2.5, ScreenshotPath = "a.png", TracePath = "t.jsonl", Touch = true,
+            Width = 800,
+            Height = 600,
+            Fullscreen = true,
+            Mute = true,
+            Seed = -7,
+            SettingsPath = "s.json",
+            Scene = "Puzzle",
+            QuitAfterSeconds = 2.5,
+            ScreenshotPath = "a.png",
+            TracePath = "t.jsonl",
+            Touch = true,
         }, options);
         Assert.True(Parse("--headless").Headless);
         Assert.True(Parse("--help").ShowHelp);

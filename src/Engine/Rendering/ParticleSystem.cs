@@ -72,6 +72,13 @@ public sealed class ParticleSystem : Component
 
     internal override Component CopyForClone() => new ParticleSystem
     {
-        Sprite = Sprite, Count = Count, Duration = Duration, Loop = Loop, Speed = Speed, Size = Size, StartColor = StartColor, SortingOrder = SortingOrder,
+        Sprite = Sprite,
+        Count = Count,
+        Duration = Duration,
+        Loop = Loop,
+        Speed = Speed,
+        Size = Size,
+        StartColor = StartColor,
+        SortingOrder = SortingOrder,
     };
 }
