@@ -137,9 +137,21 @@ def skid_loader(p, body, arm, cab_color):
 
 
 def bobcat(p):
-    skid_loader(p, "#f5f6fa", ORANGE, "#f5f6fa")
-    p.rect(60, 270, 280, 16, DARK, r=4, band=False, stroke=False)
-    wheels(p, (120, 290), 46)
+    """The wheeled one carries its bucket lifted; its arms run behind the cab from the rear towers."""
+    white = "#f5f6fa"
+    p.poly([(70, 150), (304, 110), (404, 150), (392, 176), (306, 140), (74, 180)], ORANGE)
+    p.rect(56, 150, 56, 80, ORANGE, r=10)
+    p.circle(84, 170, 12, STEEL)
+    p.rect(60, 214, 290, 96, white, r=14)
+    p.rect(60, 270, 290, 16, DARK, r=4, band=False, stroke=False)
+    cabin(p, 124, 96, 160, 130, white)
+    p.rect(296, 214, 40, 60, ORANGE, r=8)
+    p.line(320, 240, 384, 174, 12, STEEL)
+    p.path("M392,120 L470,112 C480,150 480,180 476,212 L404,214 C396,190 392,150 392,120 Z", DARK)
+    p.line(404, 214, 486, 212, 8, STEEL)
+    p.circle(394, 162, 10, STEEL)
+    p.headlamp(340, 232, 7)
+    wheels(p, (124, 294), 50)
 
 
 def skidsteer(p):
@@ -148,12 +160,16 @@ def skidsteer(p):
 
 
 def frontloader(p):
+    p.rect(36, 226, 40, 60, DARK, r=8, band=False)
     p.rect(60, 206, 250, 90, ORANGE, r=12)
     cabin(p, 120, 96, 120, 120, ORANGE)
-    p.rect(70, 170, 16, 40, DARK, r=4, band=False)
-    loader_arm(p, (280, 240), (400, 120), DARK)
-    p.path("M380,70 L470,80 L480,170 L420,190 L380,160 Z", ORANGE)
-    p.band(392, 82, 70, 10, ORANGE)
+    p.rect(80, 170, 16, 40, DARK, r=4, band=False)
+    p.line(300, 270, 360, 196, 14, STEEL)
+    beam(p, (268, 232), (412, 150), 30, DARK)
+    p.circle(268, 232, 12, STEEL)
+    loader_bucket(p, 388, 92, ORANGE, 0.9)
+    p.circle(412, 150, 10, STEEL)
+    p.headlamp(302, 222, 8)
     wheels(p, (130, 320), 62)
 
 
