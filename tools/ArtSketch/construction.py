@@ -203,15 +203,22 @@ def forklift(p):
 
 def roadroller(p):
     p.rect(50, 210, 250, 90, YELLOW, r=12)
-    p.rect(100, 110, 130, 14, DARK, r=6, band=False)
-    p.line(112, 120, 112, 214, 8)
-    p.line(218, 120, 218, 214, 8)
-    p.rect(140, 170, 60, 30, "#2d3436", r=10, band=False)
-    p.poly([(290, 220), (440, 220), (450, 260), (290, 270)], YELLOW)
-    p.circle(390, 290, 70, STEEL, radial=True)
-    p.circle(390, 290, 26, YELLOW)
-    p.headlamp(300, 232)
-    wheels(p, (110,), 54)
+    p.rect(90, 106, 150, 14, DARK, r=6, band=False)
+    p.line(104, 116, 104, 214, 8)
+    p.line(226, 116, 226, 214, 8)
+    p.rect(128, 150, 16, 60, DARK, r=6, band=False)
+    p.rect(128, 196, 50, 16, DARK, r=6, band=False)
+    p.line(196, 210, 214, 176, 8)
+    p.add('<ellipse cx="216" cy="172" rx="15" ry="6" fill="none" stroke-width="7"/>')
+    cx, cy, r = 388, 284, 76
+    p.path(f"M280,226 L{cx - 40},{cy - r - 20} L{cx + 40},{cy - r - 20} L{cx + r + 8},{cy - 30} L{cx + r - 8},{cy - 20} "
+           f"L{cx + 30},{cy - r - 4} L{cx - 34},{cy - r - 4} L280,266 Z", YELLOW)
+    p.circle(cx, cy, r, STEEL, radial=True)
+    p.add(f'<path d="M{cx - 52},{cy - 40} A66,66 0 0 1 {cx + 20},{cy - 62}" fill="none" stroke="#ffffff" stroke-width="8" opacity="0.7"/>')
+    p.circle(cx, cy, 30, YELLOW)
+    p.circle(cx, cy, 10, DARK, stroke=False)
+    p.headlamp(302, 236, 8)
+    wheels(p, (112,), 56)
 
 
 def soilcompactor(p):
