@@ -17,6 +17,7 @@ public sealed partial class World
         previousHeld = nowHeld;
         PointerHeld = nowHeld;
         if (PointerWentDown && OverlayBlocks(position)) PointerWentDown = false;
+        PressTakenByInterface = false;
         if (PointerWentDown) PointerDown(position);
         if (wentUp) PointerUp(position);
     }
@@ -54,6 +55,7 @@ public sealed partial class World
         pressedElement = UiElementAt(screen);
         if (pressedElement is not null)
         {
+            PressTakenByInterface = true;
             pressedButton = ButtonOf(pressedElement);
             if (pressedButton is not null) pressedButton.Pressed = true;
             return;

@@ -63,6 +63,7 @@ public sealed partial class World
     internal Vector2 PrimaryPointer { get; private set; }
     internal bool PointerWentDown { get; private set; }
     internal bool PointerHeld { get; private set; }
+    internal bool PressTakenByInterface { get; private set; }
 
     public event Action<string, int>? SceneLoaded;
     public event Action<AudioSource, AudioClip>? SoundStarted;

@@ -17,5 +17,8 @@ public static class Input
 
     public static bool PointerHeld => World.Current.PointerHeld;
 
+    /// <summary>This frame's press went to an interface element, which takes it from the world beneath.</summary>
+    public static bool PressTakenByInterface => World.Current.PressTakenByInterface;
+
     public static bool BackKeyDown => World.Current.InputNow.BackPressed;
 }

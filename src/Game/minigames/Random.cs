@@ -33,7 +33,8 @@ public sealed class Random : Behaviour
 
     protected override void EveryFrame()
     {
-        if (!Input.PointerWentDown) return;
+        // A press on a button of the interface is the button's, not a tap on the objects beneath it.
+        if (!Input.PointerWentDown || Input.PressTakenByInterface) return;
         if (sceneNo is 1 or 4) handleBalloonClicks();
         else handleClicks();
     }

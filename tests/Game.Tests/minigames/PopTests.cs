@@ -107,6 +107,20 @@ public sealed class PopTests
     }
 
     [Fact]
+    public void A_tap_on_the_home_button_pops_nothing_beneath_it()
+    {
+        var host = OpenLevelOf("Balloon");
+        var home = host.World.AllObjects().Single(o => o.Name == "HomeButton").GetComponent<Image>()!;
+        var balloon = Spawned(host)[0];
+        balloon.Transform.Position = Camera.Main!.ScreenToWorldPoint(new Vector3(home.ScreenCentre, balloon.Transform.Position.Z - Camera.Main.Transform.Position.Z));
+        host.Tap(home);
+        host.Run(0.3f);
+
+        Assert.DoesNotContain(host.Sounds, s => s.Clip.StartsWith("pop_", StringComparison.Ordinal));
+        Assert.Equal(MenuScene.Name, host.World.ActiveSceneName);
+    }
+
+    [Fact]
     public void A_tap_on_nothing_plays_nothing_and_destroys_nothing()
     {
         var host = OpenLevelOf("Balloon");
