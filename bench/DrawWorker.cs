@@ -26,7 +26,7 @@ internal static class DrawWorker
         using var graphics = new RaylibGraphics(window, fontPath);
         var capture = new QuadCapture(graphics, fontPath);
         var run = new GameRun(graphics);
-        run.World.SceneLoaded += (_, _) => graphics.SceneChanged();
+        run.World.SceneLoaded += (_, _) => graphics.SceneChanged(run.World.AllObjects());
         var bot = new TapBot(7, GameRun.View);
         void Frame(float step)
         {

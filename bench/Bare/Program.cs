@@ -29,8 +29,8 @@ if (args.Length == 3 && args[0] == "draw")
     Raylib.InitWindow(frame.Width, frame.Height, "Bare");
     Rlgl.DisableBackfaceCulling();
     var textures = new Dictionary<string, Texture2D>();
-    foreach (var quad in frame.Quads)
-        if (quad.Texture is { } path && !textures.ContainsKey(path)) textures[path] = SmoothTexture(path);
+    foreach (var path in frame.Quads.Select(q => q.Texture).OfType<string>().Distinct())
+        textures[path] = SmoothTexture(path, frame.Quads.Where(q => q.Texture == path).Min(DrawnScale));
     var font = Raylib.LoadFontEx(frame.FontPath, 96, null!, 0);
     Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
     var background = new Color(frame.Background[0], frame.Background[1], frame.Background[2], frame.Background[3]);
@@ -82,16 +82,31 @@ if (args.Length == 3 && args[0] == "draw")
     Console.WriteLine(FormattableString.Invariant($"{fps:R} {long.Parse(peakKilobytes, CultureInfo.InvariantCulture) / 1024.0:R}"));
     return 0;
 }
-// The same picture as the game's: sprites drawn well below their file size stay smooth with mipmaps.
-static Texture2D SmoothTexture(string path)
+// The same picture as the game's: sprites drawn below half their file size stay smooth with mipmaps, the rest
+// are sampled bilinearly.
+static Texture2D SmoothTexture(string path, float drawnScale)
 {
     var image = Raylib.LoadImage(path);
-    Raylib.ImageMipmaps(ref image);
+    var mipmaps = drawnScale < 0.5f;
+    if (mipmaps) Raylib.ImageMipmaps(ref image);
     var texture = Raylib.LoadTextureFromImage(image);
     Raylib.UnloadImage(image);
-    Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+    Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
     Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     return texture;
+}
+
+// How large a quad shows its picture against the picture's own size, from its corners and the file's header.
+static float DrawnScale(RecordedQuad quad)
+{
+    Span<byte> header = stackalloc byte[24];
+    using (var file = File.OpenRead(quad.Texture!)) file.ReadExactly(header);
+    var width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[16..]);
+    var height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[20..]);
+    var c = quad.Corners;
+    var across = MathF.Sqrt((c[2] - c[0]) * (c[2] - c[0]) + (c[3] - c[1]) * (c[3] - c[1]));
+    var down = MathF.Sqrt((c[6] - c[0]) * (c[6] - c[0]) + (c[7] - c[1]) * (c[7] - c[1]));
+    return MathF.Min(across / width, down / height);
 }
 
 Console.Error.WriteLine("usage: Bare startup WIDTH HEIGHT | Bare draw FRAME.json SECONDS");

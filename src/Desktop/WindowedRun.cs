@@ -19,7 +19,7 @@ public static class WindowedRun
         using (var audio = options.Mute ? null : new RaylibAudio())
         {
             world.Graphics = graphics;
-            world.SceneLoaded += (_, _) => graphics.SceneChanged();
+            world.SceneLoaded += (_, _) => graphics.SceneChanged(world.AllObjects());
             if (audio is not null) world.Audio = audio;
             var input = new RaylibInput(options.Touch);
             world.Boot();

@@ -51,11 +51,12 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     {
         // A fully transparent quad changes no pixel; a finished fade would otherwise cost a whole-view blend every frame.
         if (ToByte(tint.A) == 0) return;
-        if (textures.IdOf(texture) is not { } id) return;
         var tl = box.ToWindow(topLeft);
         var tr = box.ToWindow(topRight);
         var br = box.ToWindow(bottomRight);
         var bl = box.ToWindow(bottomLeft);
+        var drawnScale = MathF.Min(Vector2.Distance(tl, tr) / texture.Width, Vector2.Distance(tl, bl) / texture.Height);
+        if (textures.IdOf(texture, drawnScale) is not { } id) return;
         var c = ToRaylib(tint);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(id);
@@ -111,8 +112,9 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Tells the backend a new scene was loaded, so the pictures only the old scene drew can go.</summary>
-    public void SceneChanged() => textures.SceneChanged();
+    /// <summary>Tells the backend a new scene was built, with every object there now is: the pictures it shows are
+    /// decoded at once, and those only the old scene drew can go.</summary>
+    public void SceneChanged(IReadOnlyList<SceneObject> objects) => textures.SceneChanged(objects);
 
     /// <summary>Writes the last drawn frame, bars included, as a PNG picture; only when made to keep it.</summary>
     public bool SaveLastFrame(string path)
