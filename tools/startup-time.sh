@@ -22,7 +22,8 @@ for line in open(sys.argv[1]):
     if menu_seen and event["event"] == "objects":
         print(f"run {sys.argv[2]}: first menu frame at {event['wall']:.3f} s")
         break
-    menu_seen = event["event"] == "scene" and event["name"] == "Menu"
+    if event["event"] == "scene":
+        menu_seen = event["name"] == "Menu"
 else:
     sys.exit(f"run {sys.argv[2]}: no frame after the Menu scene in the trace")
 PY
