@@ -18,12 +18,28 @@ public sealed class AssetStore
 
     public AudioClip? Clip(string path) => LoadClip(path, Path.GetFileName(path), path + ".ogg");
 
-    /// <summary>The pictures of a folder, in file-name order, optionally only those whose name passes a test.</summary>
-    public Sprite[] Sprites(string folder, Func<string, bool>? include = null) =>
-        [.. Files(folder, "*.png", include).Select(name => Sprite(folder + "/" + name)).OfType<Sprite>()];
+    /// <summary>The pictures of a folder, in file-name order, optionally only those whose name passes a test.
+    /// The files' headers are read in parallel, since a folder can hold hundreds.</summary>
+    public Sprite[] Sprites(string folder, Func<string, bool>? include = null)
+    {
+        var names = Files(folder, "*.png", include);
+        var headers = ReadAll(names, name => ReadPicture(Path.Combine(Root, folder, name + ".png")));
+        return [.. names.Select((name, i) => LoadSprite(folder + "/" + name, name, folder + "/" + name + ".png", headers[i])).OfType<Sprite>()];
+    }
 
-    public AudioClip[] Clips(string folder, Func<string, bool>? include = null) =>
-        [.. Files(folder, "*.ogg", include).Select(name => Clip(folder + "/" + name)).OfType<AudioClip>()];
+    public AudioClip[] Clips(string folder, Func<string, bool>? include = null)
+    {
+        var names = Files(folder, "*.ogg", include);
+        var headers = ReadAll(names, name => ReadSound(Path.Combine(Root, folder, name + ".ogg")));
+        return [.. names.Select((name, i) => LoadClip(folder + "/" + name, name, folder + "/" + name + ".ogg", headers[i])).OfType<AudioClip>()];
+    }
+
+    private static T[] ReadAll<T>(string[] names, Func<string, T> read)
+    {
+        var results = new T[names.Length];
+        Parallel.For(0, names.Length, i => results[i] = read(names[i]));
+        return results;
+    }
 
     /// <summary>A picture or sound of the resource folder, named after the path's last part.</summary>
     public T? Resource<T>(string path) where T : class
@@ -35,7 +51,7 @@ public sealed class AssetStore
         return null;
     }
 
-    private IEnumerable<string> Files(string folder, string pattern, Func<string, bool>? include)
+    private string[] Files(string folder, string pattern, Func<string, bool>? include)
     {
         var directory = Path.Combine(Root, folder);
         if (!Directory.Exists(directory))
@@ -43,30 +59,38 @@ public sealed class AssetStore
             Log.Warn($"asset folder {directory} is missing");
             return [];
         }
-        return Directory.GetFiles(directory, pattern)
+        return [.. Directory.GetFiles(directory, pattern)
             .Select(f => Path.GetFileNameWithoutExtension(f))
             .Where(n => include?.Invoke(n) ?? true)
-            .Order(StringComparer.Ordinal);
+            .Order(StringComparer.Ordinal)];
     }
 
-    private Sprite? LoadSprite(string key, string name, string relativeFile)
+    /// <summary>What a file's header says, or why it could not be read.</summary>
+    private readonly record struct Header<T>(T? Value, string? Problem) where T : struct;
+
+    private static Header<(int Width, int Height)> ReadPicture(string file) => Read(file, MediaInfo.PngSize, "PNG picture");
+
+    private static Header<float> ReadSound(string file) => Read(file, MediaInfo.SoundLength, "sound");
+
+    private static Header<T> Read<T>(string file, Func<string, T?> read, string kind) where T : struct
+    {
+        try
+        {
+            return read(file) is { } value ? new(value, null) : new(null, $"{file} is not a readable {kind}; skipped");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new(null, $"{file} could not be read ({e.Message}); skipped");
+        }
+    }
+
+    private Sprite? LoadSprite(string key, string name, string relativeFile, Header<(int Width, int Height)>? known = null)
     {
         if (sprites.TryGetValue(key, out var cached)) return cached;
         var file = Path.Combine(Root, relativeFile);
-        Sprite? sprite = null;
-        try
-        {
-            if (MediaInfo.PngSize(file) is { } size) sprite = new Sprite(name, TextureFor(file, size.Width, size.Height));
-            else Log.Warn($"{file} is not a readable PNG picture; skipped");
-        }
-        catch (IOException e)
-        {
-            Log.Warn($"{file} could not be read ({e.Message}); skipped");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Log.Warn($"{file} could not be read ({e.Message}); skipped");
-        }
+        var header = known ?? ReadPicture(file);
+        if (header.Problem is not null) Log.Warn(header.Problem);
+        var sprite = header.Value is { } size ? new Sprite(name, TextureFor(file, size.Width, size.Height)) : null;
         return sprites[key] = sprite;
     }
 
@@ -79,24 +103,13 @@ public sealed class AssetStore
         return texture;
     }
 
-    private AudioClip? LoadClip(string key, string name, string relativeFile)
+    private AudioClip? LoadClip(string key, string name, string relativeFile, Header<float>? known = null)
     {
         if (clips.TryGetValue(key, out var cached)) return cached;
         var file = Path.Combine(Root, relativeFile);
-        AudioClip? clip = null;
-        try
-        {
-            if (MediaInfo.SoundLength(file) is { } length) clip = new AudioClip(name, file, length);
-            else Log.Warn($"{file} is not a readable sound; skipped");
-        }
-        catch (IOException e)
-        {
-            Log.Warn($"{file} could not be read ({e.Message}); skipped");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Log.Warn($"{file} could not be read ({e.Message}); skipped");
-        }
+        var header = known ?? ReadSound(file);
+        if (header.Problem is not null) Log.Warn(header.Problem);
+        var clip = header.Value is { } length ? new AudioClip(name, file, length) : null;
         return clips[key] = clip;
     }
 

@@ -19,26 +19,41 @@ public static class MediaInfo
         return width is > 0 and <= 16384 && height is > 0 and <= 16384 ? (width, height) : null;
     }
 
-    /// <summary>Length in seconds of an Ogg Vorbis or PCM WAV file, or null when it cannot be read.</summary>
+    /// <summary>Length in seconds of an Ogg Vorbis or PCM WAV file, or null when it cannot be read. Only the start
+    /// and the last page of an Ogg file are read, which is where its rate and its final sample position are.</summary>
     public static float? SoundLength(string path)
     {
-        var bytes = File.ReadAllBytes(path);
-        if (bytes.Length > 44 && bytes.AsSpan(0, 4).SequenceEqual("RIFF"u8) && bytes.AsSpan(8, 4).SequenceEqual("WAVE"u8)) return WavLength(bytes);
-        if (bytes.Length > 58 && bytes.AsSpan(0, 4).SequenceEqual("OggS"u8)) return OggLength(bytes);
-        return null;
+        using var file = File.OpenRead(path);
+        var head = new byte[(int)Math.Min(file.Length, 4096)];
+        if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length) return null;
+        if (head.Length > 44 && head.AsSpan(0, 4).SequenceEqual("RIFF"u8) && head.AsSpan(8, 4).SequenceEqual("WAVE"u8))
+        {
+            file.Position = 0;
+            var whole = new byte[file.Length];
+            return file.ReadAtLeast(whole, whole.Length, throwOnEndOfStream: false) == whole.Length ? WavLength(whole) : null;
+        }
+        if (head.Length <= 58 || !head.AsSpan(0, 4).SequenceEqual("OggS"u8)) return null;
+        var tailLength = (int)Math.Min(file.Length, MaxOggPage);
+        var tail = new byte[tailLength];
+        file.Position = file.Length - tailLength;
+        if (file.ReadAtLeast(tail, tailLength, throwOnEndOfStream: false) < tailLength) return null;
+        return OggLength(head, tail);
     }
 
-    private static float? OggLength(byte[] bytes)
+    /// <summary>An Ogg page is at most a 27-byte header, 255 lacing values and 255 × 255 bytes of data.</summary>
+    private const int MaxOggPage = 27 + 255 + 255 * 255;
+
+    private static float? OggLength(byte[] head, byte[] tail)
     {
         // The identification header sits in the first page: "\x01vorbis", version, channels, then the rate.
-        var id = bytes.AsSpan(0, Math.Min(bytes.Length, 200)).IndexOf("\u0001vorbis"u8);
-        if (id < 0 || id + 16 > bytes.Length) return null;
-        var rate = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(id + 12));
+        var id = head.AsSpan(0, Math.Min(head.Length, 200)).IndexOf("\u0001vorbis"u8);
+        if (id < 0 || id + 16 > head.Length) return null;
+        var rate = BinaryPrimitives.ReadUInt32LittleEndian(head.AsSpan(id + 12));
         if (rate == 0) return null;
-        for (var i = bytes.Length - 27; i >= 0; i--)
+        for (var i = tail.Length - 27; i >= 0; i--)
         {
-            if (bytes[i] != 'O' || !bytes.AsSpan(i, 4).SequenceEqual("OggS"u8)) continue;
-            var granule = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(i + 6));
+            if (tail[i] != 'O' || !tail.AsSpan(i, 4).SequenceEqual("OggS"u8)) continue;
+            var granule = BinaryPrimitives.ReadInt64LittleEndian(tail.AsSpan(i + 6));
             return granule > 0 ? (float)(granule / (double)rate) : null;
         }
         return null;
