@@ -1,6 +1,8 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Game;
 using Game.App;
+using Game.Catalogue;
 
 namespace Desktop;
 
@@ -19,6 +21,9 @@ public static class Program
             }
             GameSettings.Current = LoadSettings(options);
             if (options.Seed is { } seed) Randomness.Seed(seed);
+            // Loading the in-memory table's types takes about 30 ms; it overlaps the window opening this way
+            // instead of holding up the start-up scene's frame.
+            _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(DataFeed).TypeHandle));
             return options.Headless ? HeadlessRun.Run(options) : WindowedRun.Run(options);
         }
         catch (StartupError e)
