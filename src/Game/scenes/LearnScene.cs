@@ -13,8 +13,8 @@ public static class LearnScene
     private static readonly Vector2 SlotSize = new(300, 225);
     private static readonly Vector3[] SlotPositions =
     [
-        new(-320, 100, 0), new(0, 100, 0), new(320, 100, 0),
-        new(-160, -170, 0), new(160, -170, 0),
+        new(-320, 115, 0), new(0, 115, 0), new(320, 115, 0),
+        new(-160, -145, 0), new(160, -145, 0),
     ];
     private static readonly Vector3 DriftOffset = new(60, 40, 0);
     private static readonly Color VeilColor = new(0.06f, 0.09f, 0.2f, 0.85f);
@@ -38,7 +38,7 @@ public static class LearnScene
         controller.DummyDestPositionObject = dest;
 
         var corner = SceneKit.Margin + SceneKit.ButtonSize / 2;
-        controller.nextBtn = SceneKit.Button(board.Transform, "NextButton", "btn_next", SceneKit.At(canvas, 0.5f, -0.5f, -corner, corner), () =>
+        controller.nextBtn = SceneKit.Button(board.Transform, "NextButton", "btn_next", SceneKit.At(canvas, 0.5f, -0.5f, -corner, SceneKit.BannerClearance + corner), () =>
         {
             audioSource.PlayOneShot(Assets.Clip("sfx/click"));
             controller.LoadObjects();

@@ -26,7 +26,7 @@ public static class MapShadowsScene
         var controller = level.Add<Controller>();
         controller.trigger = celebration;
         controller.audioSource = level.Add<AudioSource>();
-        SceneKit.Button(celebration.Transform, "NextButton", "btn_next", SceneKit.At(canvas, 0, -0.5f, 0, SceneKit.Margin + 80), controller.LoadNextScene, 160);
+        SceneKit.Button(celebration.Transform, "NextButton", "btn_next", SceneKit.At(canvas, 0, -0.5f, 330, SceneKit.BannerClearance + SceneKit.Margin + 80), controller.LoadNextScene, 160);
         celebration.SetActive(false);
 
         SceneKit.GameChrome(canvas, camera.GetComponent<AudioSource>()!);

@@ -10,6 +10,9 @@ public static class SceneKit
     public const float HomeButtonSize = 96f;
     public const float Margin = 24f;
 
+    /// <summary>Canvas height the ad banner may take along the bottom edge, which buttons there must keep clear of.</summary>
+    public const float BannerClearance = 100f;
+
     public static Camera Camera(float orthographicSize = 5f)
     {
         var o = new SceneObject("Main Camera") { Tag = Engine.Camera.MainTag };
