@@ -4,17 +4,21 @@ namespace Engine.Tests.Core;
 
 public sealed class PointerTests
 {
+    /// <summary>A camera and a piece of radius 1 at the origin whose pointer events go to the journal.</summary>
+    private static SceneObject PieceAtTheCentre(List<string> journal)
+    {
+        TestWorld.Camera();
+        var piece = new SceneObject("Piece");
+        piece.Add(new CircleCollider { Radius = 1 });
+        piece.Add(new Probe { journal = journal, label = "piece" });
+        return piece;
+    }
+
     [Fact]
     public void Press_goes_to_the_collider_under_the_pointer_and_release_to_the_same_object()
     {
         var journal = new List<string>();
-        var host = TestWorld.Start(() =>
-        {
-            TestWorld.Camera();
-            var piece = new SceneObject("Piece");
-            piece.Add(new CircleCollider { Radius = 1 });
-            piece.Add(new Probe { journal = journal, label = "piece" });
-        });
+        var host = TestWorld.Start(() => PieceAtTheCentre(journal));
         host.Frame();
         journal.Clear();
 
@@ -30,13 +34,7 @@ public sealed class PointerTests
     {
         var journal = new List<string>();
         SceneObject? piece = null;
-        var host = TestWorld.Start(() =>
-        {
-            TestWorld.Camera();
-            piece = new SceneObject("Piece");
-            piece.Add(new CircleCollider { Radius = 1 });
-            piece.Add(new Probe { journal = journal, label = "piece" });
-        });
+        var host = TestWorld.Start(() => piece = PieceAtTheCentre(journal));
         host.Frame();
         piece!.GetComponent<CircleCollider>()!.Enabled = false;
         host.Tap(Vector3.Zero);
@@ -86,13 +84,7 @@ public sealed class PointerTests
     public void Only_the_first_finger_drives_the_pointer()
     {
         var journal = new List<string>();
-        var host = TestWorld.Start(() =>
-        {
-            TestWorld.Camera();
-            var piece = new SceneObject("Piece");
-            piece.Add(new CircleCollider { Radius = 1 });
-            piece.Add(new Probe { journal = journal, label = "piece" });
-        });
+        var host = TestWorld.Start(() => PieceAtTheCentre(journal));
         host.Frame();
         var onPiece = host.ToScreen(Vector3.Zero);
         var elsewhere = host.ToScreen(new Vector3(4, 0, 0));
