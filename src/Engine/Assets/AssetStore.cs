@@ -18,27 +18,21 @@ public sealed class AssetStore
 
     public AudioClip? Clip(string path) => LoadClip(path, Path.GetFileName(path), path + ".ogg");
 
-    /// <summary>The pictures of a folder, in file-name order, optionally only those whose name passes a test.
-    /// The files' headers are read in parallel, since a folder can hold hundreds.</summary>
+    /// <summary>The pictures of a folder, in file-name order, optionally only those whose name passes a test.</summary>
     public Sprite[] Sprites(string folder, Func<string, bool>? include = null)
     {
-        var names = Files(folder, "*.png", include);
-        var headers = ReadAll(names, name => ReadPicture(Path.Combine(Root, folder, name + ".png")));
-        return [.. names.Select((name, i) => LoadSprite(folder + "/" + name, name, folder + "/" + name + ".png", headers[i])).OfType<Sprite>()];
+        var found = new List<Sprite>();
+        foreach (var name in Files(folder, "*.png", include))
+            if (LoadSprite(folder + "/" + name, name, folder + "/" + name + ".png") is { } sprite) found.Add(sprite);
+        return [.. found];
     }
 
     public AudioClip[] Clips(string folder, Func<string, bool>? include = null)
     {
-        var names = Files(folder, "*.ogg", include);
-        var headers = ReadAll(names, name => ReadSound(Path.Combine(Root, folder, name + ".ogg")));
-        return [.. names.Select((name, i) => LoadClip(folder + "/" + name, name, folder + "/" + name + ".ogg", headers[i])).OfType<AudioClip>()];
-    }
-
-    private static T[] ReadAll<T>(string[] names, Func<string, T> read)
-    {
-        var results = new T[names.Length];
-        Parallel.For(0, names.Length, i => results[i] = read(names[i]));
-        return results;
+        var found = new List<AudioClip>();
+        foreach (var name in Files(folder, "*.ogg", include))
+            if (LoadClip(folder + "/" + name, name, folder + "/" + name + ".ogg") is { } clip) found.Add(clip);
+        return [.. found];
     }
 
     /// <summary>A picture or sound of the resource folder, named after the path's last part.</summary>
@@ -51,18 +45,24 @@ public sealed class AssetStore
         return null;
     }
 
-    private string[] Files(string folder, string pattern, Func<string, bool>? include)
+    /// <summary>File names without extension, in ordinal order. Plain loops: this runs in the start-up frame,
+    /// where the first use of a query pipeline costs more than the whole folder's headers.</summary>
+    private List<string> Files(string folder, string pattern, Func<string, bool>? include)
     {
+        var names = new List<string>();
         var directory = Path.Combine(Root, folder);
         if (!Directory.Exists(directory))
         {
             Log.Warn($"asset folder {directory} is missing");
-            return [];
+            return names;
         }
-        return [.. Directory.GetFiles(directory, pattern)
-            .Select(f => Path.GetFileNameWithoutExtension(f))
-            .Where(n => include?.Invoke(n) ?? true)
-            .Order(StringComparer.Ordinal)];
+        foreach (var file in Directory.GetFiles(directory, pattern))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (include?.Invoke(name) ?? true) names.Add(name);
+        }
+        names.Sort(StringComparer.Ordinal);
+        return names;
     }
 
     /// <summary>What a file's header says, or why it could not be read.</summary>
@@ -84,11 +84,11 @@ public sealed class AssetStore
         }
     }
 
-    private Sprite? LoadSprite(string key, string name, string relativeFile, Header<(int Width, int Height)>? known = null)
+    private Sprite? LoadSprite(string key, string name, string relativeFile)
     {
         if (sprites.TryGetValue(key, out var cached)) return cached;
         var file = Path.Combine(Root, relativeFile);
-        var header = known ?? ReadPicture(file);
+        var header = ReadPicture(file);
         if (header.Problem is not null) Log.Warn(header.Problem);
         var sprite = header.Value is { } size ? new Sprite(name, TextureFor(file, size.Width, size.Height)) : null;
         return sprites[key] = sprite;
@@ -103,11 +103,11 @@ public sealed class AssetStore
         return texture;
     }
 
-    private AudioClip? LoadClip(string key, string name, string relativeFile, Header<float>? known = null)
+    private AudioClip? LoadClip(string key, string name, string relativeFile)
     {
         if (clips.TryGetValue(key, out var cached)) return cached;
         var file = Path.Combine(Root, relativeFile);
-        var header = known ?? ReadSound(file);
+        var header = ReadSound(file);
         if (header.Problem is not null) Log.Warn(header.Problem);
         var clip = header.Value is { } length ? new AudioClip(name, file, length) : null;
         return clips[key] = clip;
