@@ -65,32 +65,26 @@ public sealed class AssetStore
         return names;
     }
 
-    /// <summary>What a file's header says, or why it could not be read.</summary>
-    private readonly record struct Header<T>(T? Value, string? Problem) where T : struct;
-
-    private static Header<(int Width, int Height)> ReadPicture(string file) => Read(file, MediaInfo.PngSize, "PNG picture");
-
-    private static Header<float> ReadSound(string file) => Read(file, MediaInfo.SoundLength, "sound");
-
-    private static Header<T> Read<T>(string file, Func<string, T?> read, string kind) where T : struct
+    /// <summary>Reads what a file's header says; an unreadable file gives one warning and nothing.</summary>
+    private static T? Read<T>(string file, Func<string, T?> read, string kind) where T : struct
     {
         try
         {
-            return read(file) is { } value ? new(value, null) : new(null, $"{file} is not a readable {kind}; skipped");
+            if (read(file) is { } value) return value;
+            Log.Warn($"{file} is not a readable {kind}; skipped");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new(null, $"{file} could not be read ({e.Message}); skipped");
+            Log.Warn($"{file} could not be read ({e.Message}); skipped");
         }
+        return null;
     }
 
     private Sprite? LoadSprite(string key, string name, string relativeFile)
     {
         if (sprites.TryGetValue(key, out var cached)) return cached;
         var file = Path.Combine(Root, relativeFile);
-        var header = ReadPicture(file);
-        if (header.Problem is not null) Log.Warn(header.Problem);
-        var sprite = header.Value is { } size ? new Sprite(name, TextureFor(file, size.Width, size.Height)) : null;
+        var sprite = Read(file, MediaInfo.PngSize, "PNG picture") is { } size ? new Sprite(name, TextureFor(file, size.Width, size.Height)) : null;
         return sprites[key] = sprite;
     }
 
@@ -107,9 +101,7 @@ public sealed class AssetStore
     {
         if (clips.TryGetValue(key, out var cached)) return cached;
         var file = Path.Combine(Root, relativeFile);
-        var header = ReadSound(file);
-        if (header.Problem is not null) Log.Warn(header.Problem);
-        var clip = header.Value is { } length ? new AudioClip(name, file, length) : null;
+        var clip = Read(file, MediaInfo.SoundLength, "sound") is { } length ? new AudioClip(name, file, length) : null;
         return clips[key] = clip;
     }
 
