@@ -20,9 +20,10 @@ public static class CommandLine
           --headless             run without a window or sound, at fixed 1/60 s steps as fast as possible
           --trace PATH           write scene, object, sound and log events as JSON lines to PATH
           --touch                behave as a touch device: the mouse acts as one finger
+          --lock                 lock mode: fullscreen, the keyboard held by the game, only an adult can leave
 
         Settings may be overridden by environment variables TODDLER_VEHICLES_<KEY>, for example
-        TODDLER_VEHICLES_ADS_ENABLED=false.
+        TODDLER_VEHICLES_ADS_ENABLED=false or TODDLER_VEHICLES_LOCK=true.
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames)
@@ -52,6 +53,7 @@ public static class CommandLine
                 "--headless" => options with { Headless = true },
                 "--trace" => options with { TracePath = Value() },
                 "--touch" => options with { Touch = true },
+                "--lock" => options with { Lock = true },
                 _ => throw new StartupError($"unknown option {flag} (see --help)"),
             };
         }

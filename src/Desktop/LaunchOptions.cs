@@ -1,3 +1,5 @@
+using Game.App;
+
 namespace Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -19,4 +21,13 @@ public sealed record LaunchOptions
     public bool Headless { get; init; }
     public string? TracePath { get; init; }
     public bool Touch { get; init; }
+    public bool Lock { get; init; }
+
+    /// <summary>The settings with what the command line asked for laid over them: a flag can switch lock mode on,
+    /// never off, so a packaged lock cannot be undone by whoever starts the program.</summary>
+    public GameSettings Over(GameSettings settings) => settings with
+    {
+        FirstScene = Scene ?? settings.FirstScene,
+        LockMode = settings.LockMode || Lock,
+    };
 }

@@ -37,6 +37,6 @@ public static class Program
     {
         var path = options.SettingsPath ?? Path.Combine(AppContext.BaseDirectory, SettingsLoader.DefaultFileName);
         var settings = SettingsLoader.Load(path, required: options.SettingsPath is not null, Environment.GetEnvironmentVariable);
-        return options.Scene is { } scene ? settings with { FirstScene = scene } : settings;
+        return options.Over(settings);
     }
 }

@@ -40,6 +40,7 @@ public sealed class SettingKey
         Number("adFillRate", 0, 1, (s, v) => s with { AdFillRate = v }),
         Text("adFailureMessage", (s, v) => s with { AdFailureMessage = v }),
         Number("adLatencySeconds", 0, 600, (s, v) => s with { AdLatencySeconds = v }),
+        Flag("lock", (s, v) => s with { LockMode = v }),
     ];
 
     /// <summary>The settings with this key's value from the file applied, or null when the value is not valid.</summary>

@@ -1,4 +1,5 @@
 using Desktop;
+using Game.App;
 
 namespace Desktop.Tests;
 
@@ -19,7 +20,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var options = Parse("--width", "800", "--height", "600", "--fullscreen", "--mute", "--seed", "-7", "--settings", "s.json",
-            "--scene", "Puzzle", "--quit-after", "2.5", "--screenshot", "a.png", "--trace", "t.jsonl", "--touch");
+            "--scene", "Puzzle", "--quit-after", "2.5", "--screenshot", "a.png", "--trace", "t.jsonl", "--touch", "--lock");
         Assert.Equal(new LaunchOptions
         {
             Width = 800,
@@ -33,9 +34,22 @@ public class CommandLineTests
             ScreenshotPath = "a.png",
             TracePath = "t.jsonl",
             Touch = true,
+            Lock = true,
         }, options);
         Assert.True(Parse("--headless").Headless);
         Assert.True(Parse("--help").ShowHelp);
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    public void Lock_mode_is_on_when_the_flag_or_the_settings_ask_for_it(bool flag, bool setting, bool locked)
+    {
+        var options = flag ? Parse("--lock", "--scene", "Puzzle") : Parse("--scene", "Puzzle");
+        var settings = options.Over(new GameSettings { LockMode = setting, AdsEnabled = false });
+        Assert.Equal(new GameSettings { LockMode = locked, AdsEnabled = false, FirstScene = "Puzzle" }, settings);
     }
 
     [Theory]

@@ -53,12 +53,14 @@ public sealed class SettingsLoaderTests : IDisposable
               "adsEnabled": false,
               "adFillRate": 0.25,
               "adBannerUnitId": "from-file",
+              "lock": true,
             }
             """);
         variables["TODDLER_VEHICLES_AD_BANNER_UNIT_ID"] = "from-variable";
         variables["TODDLER_VEHICLES_ADS_ENABLED"] = "TRUE";
         variables["TODDLER_VEHICLES_AD_LATENCY_SECONDS"] = "1.5";
         variables["TODDLER_VEHICLES_DEVELOPER_STORE_PAGE"] = "https://example.org/dev";
+        variables["TODDLER_VEHICLES_LOCK"] = "false";
         Assert.Equal(new GameSettings
         {
             AppStorePage = "http://example.org/app",
@@ -93,6 +95,7 @@ public sealed class SettingsLoaderTests : IDisposable
 
     [Theory]
     [InlineData("TODDLER_VEHICLES_ADS_ENABLED", "no", "key 'adsEnabled' must be true or false")]
+    [InlineData("TODDLER_VEHICLES_LOCK", "1", "key 'lock' must be true or false")]
     [InlineData("TODDLER_VEHICLES_AD_FILL_RATE", "0,5", "key 'adFillRate' must be a number from 0 to 1")]
     [InlineData("TODDLER_VEHICLES_APP_STORE_PAGE", "/relative", "key 'appStorePage' must be an absolute http or https address")]
     public void A_bad_variable_stops_with_one_line_naming_the_variable_and_the_key(string variable, string value, string expected)

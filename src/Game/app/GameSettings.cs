@@ -21,6 +21,9 @@ public sealed record GameSettings
 
     public double AdLatencySeconds { get; init; } = 0.3;
 
+    /// <summary>Whether the game runs fullscreen holding the keyboard, leaving only through the adult exit.</summary>
+    public bool LockMode { get; init; }
+
     /// <summary>The scene loaded once start-up is done.</summary>
     public string FirstScene { get; init; } = "Menu";
 }
