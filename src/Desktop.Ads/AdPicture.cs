@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ads;
 
-namespace Game.Ads;
+namespace Desktop.Ads;
 
 /// <summary>Draws an ad's picture fitted into an area, or a coloured panel over the area while the picture is missing.</summary>
 public static class AdPicture

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ads;
 
-namespace Game.Ads;
+namespace Desktop.Ads;
 
 /// <summary>The QA trace's line for each ad event of the desktop networks.</summary>
 public static class AdTrace

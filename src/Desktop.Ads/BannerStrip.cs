@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ads;
 
-namespace Game.Ads;
+namespace Desktop.Ads;
 
 /// <summary>A desktop banner on screen: a strip at the bottom of the view that turns through the house ads.
 /// It sits over the game without holding it and takes the presses that land on it.</summary>

@@ -1,6 +1,7 @@
+using Game.Ads;
 using Game.App;
 
-namespace Game.Ads;
+namespace Desktop.Ads;
 
 /// <summary>The far end of one desktop network: decides whether a request fills, waits the latency off the main thread
 /// and posts the answer back to it.</summary>

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ads;
 
-namespace Game.Ads;
+namespace Desktop.Ads;
 
 /// <summary>A desktop banner view: its strip is on the overlay list from creation and shows once a load fills.</summary>
 public sealed class DesktopBanner : IBannerView

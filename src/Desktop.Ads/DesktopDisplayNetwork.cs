@@ -1,4 +1,6 @@
-namespace Game.Ads;
+using Game.Ads;
+
+namespace Desktop.Ads;
 
 /// <summary>The display network on the desktop: banners and interstitials filled with the house ads.</summary>
 public sealed class DesktopDisplayNetwork(DesktopAdServer server) : IDisplayAdNetwork

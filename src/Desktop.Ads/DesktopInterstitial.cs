@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ads;
 
-namespace Game.Ads;
+namespace Desktop.Ads;
 
 /// <summary>A desktop interstitial: loads a house ad and shows it over the whole view until the user closes it.</summary>
 public sealed class DesktopInterstitial(string adUnitId, DesktopDisplayNetwork network, DesktopAdServer server) : IInterstitialAd

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ads;
 
-namespace Game.Ads;
+namespace Desktop.Ads;
 
 /// <summary>The video network on the desktop: keeps one animated house ad ready for the "video" placement, fetching
 /// the next after each show and retrying a fetch that did not fill.</summary>

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ads;
 
-namespace Game.Ads;
+namespace Desktop.Ads;
 
 /// <summary>The app's own ads for its other games: banner strips and full-screen pictures, with a colour for each
 /// to stand in while its picture is missing.</summary>

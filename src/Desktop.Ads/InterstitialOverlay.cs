@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ads;
 
-namespace Game.Ads;
+namespace Desktop.Ads;
 
 /// <summary>A desktop interstitial on screen: a house ad over the whole view, holding the game, with a close button
 /// that appears after a few real seconds.</summary>

@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using Engine;
+using Game.Ads;
 
-namespace Game.Ads;
+namespace Desktop.Ads;
 
 /// <summary>Hands the desktop networks' answers from their background threads to the main thread. As an overlay it
 /// runs first in every frame, held or not, so the answers reach their handlers before any game code runs.</summary>

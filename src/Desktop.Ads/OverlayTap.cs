@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ads;
 
-namespace Game.Ads;
+namespace Desktop.Ads;
 
 /// <summary>Recognises a tap on an overlay's button from the raw input: pressed on it and released on it.</summary>
 public sealed class OverlayTap

@@ -1,6 +1,7 @@
 using Engine;
+using Game.Ads;
 
-namespace Game.Ads;
+namespace Desktop.Ads;
 
 /// <summary>A desktop video ad on screen: a house ad that slowly zooms and drifts over the whole view, with a progress
 /// bar and a skip button after a few real seconds. It holds the game while it plays.</summary>

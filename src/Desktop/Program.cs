@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
+using Desktop.Ads;
 using Engine;
+using Game.Ads;
 using Game;
 using Game.App;
 using Game.Catalogue;
@@ -21,6 +23,7 @@ public static class Program
             }
             GameSettings.Current = LoadSettings(options);
             if (options.Seed is { } seed) Randomness.Seed(seed);
+            AdNetworks.Factory = () => DesktopAdNetworks.Create(GameSettings.Current, Task.Delay);
             // Loading the in-memory table's types takes about 30 ms; it overlaps the window opening this way
             // instead of holding up the start-up scene's frame.
             _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(DataFeed).TypeHandle));

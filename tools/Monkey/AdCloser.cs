@@ -1,3 +1,4 @@
+using Desktop.Ads;
 using Engine;
 using Game.Ads;
 

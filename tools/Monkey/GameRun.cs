@@ -1,3 +1,4 @@
+using Desktop.Ads;
 using Engine;
 using Game;
 using Game.Ads;
@@ -28,7 +29,7 @@ internal sealed class GameRun
         StaticArrays.random = null;
         StaticArrays.transportList = null;
         GameSettings.Current = new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05 };
-        AdNetworks.Factory = () => AdNetworks.Desktop(GameSettings.Current, adDelay.Wait);
+        AdNetworks.Factory = () => DesktopAdNetworks.Create(GameSettings.Current, adDelay.Wait);
         Host = new HeadlessHost(GameScenes.All, width, height, options.AssetRoot ?? AssetFolder.Find(), Platform, options.Seed);
         Host.World.Graphics = new NullGraphics();
         Host.World.SceneLoaded += SceneLoaded;

@@ -1,3 +1,4 @@
+using Desktop.Ads;
 using Engine;
 using Game.Ads;
 using Game.App;
@@ -18,7 +19,7 @@ public sealed class DesktopNetworkTests : IDisposable
 
     private AdTestRun Start(GameSettings? settings = null, int width = 1280, int height = 720, string firstScene = AdTestRun.Menu)
     {
-        run = new AdTestRun(firstScene, width, height, settings: settings, networks: () => networks = AdNetworks.Desktop(GameSettings.Current, NoLatency));
+        run = new AdTestRun(firstScene, width, height, settings: settings, networks: () => networks = DesktopAdNetworks.Create(GameSettings.Current, NoLatency));
         run.Host.World.TraceWritten += (name, fields) =>
         {
             if (name == "ad") adTrace.Add(((string)fields[0].Value!, (string)fields[1].Value!));
@@ -187,7 +188,7 @@ public sealed class DesktopNetworkTests : IDisposable
         {
             adTrace.Clear();
             using var seeded = new AdTestRun(settings: new GameSettings { AdFillRate = 0.5 },
-                networks: () => networks = AdNetworks.Desktop(GameSettings.Current, NoLatency));
+                networks: () => networks = DesktopAdNetworks.Create(GameSettings.Current, NoLatency));
             Randomness.Seed(seed);
             seeded.Host.World.TraceWritten += (name, fields) => adTrace.Add(((string)fields[0].Value!, (string)fields[1].Value!));
             seeded.Host.Run(60);
