@@ -75,6 +75,14 @@ def biplane(p):
     p.poly([(30, 210), (100, 206), (110, 222), (36, 226)], "#0097e6")
 
 
+def rotor(p, cx, y, reach):
+    """Two long blades tapering out from a round hub, short enough to stay inside the canvas when mirrored."""
+    for side in (-1, 1):
+        tip = cx + side * reach
+        p.path(f"M{cx},{y - 8} L{tip - side * 14},{y - 5} C{tip},{y - 5} {tip},{y + 5} {tip - side * 14},{y + 5} L{cx},{y + 8} Z", DARK)
+    p.ellipse(cx, y, 20, 10, STEEL)
+
+
 def helicopter(p, color="#e84118", kind="classic"):
     boom = darker(color, 0.1)
     p.poly([(60, 196), (270, 214), (270, 244), (60, 216)], boom)
@@ -98,7 +106,7 @@ def helicopter(p, color="#e84118", kind="classic"):
         p.rect(200, 230, 250, 18, "#ffffff", r=4, band=False, stroke=False)
         p.lights.append(("beacon1:#2f7bff", 260, 290, 30))
     p.rect(286, 120, 24, 34, DARK, r=6, band=False)
-    p.add(f'<rect x="40" y="108" width="470" height="14" rx="7" fill="{DARK}"/>')
+    rotor(p, 298, 114, 196)
     if kind == "rescue":
         wheels_y = 310
         for x in (230, 410):
@@ -116,11 +124,11 @@ def chinook(p):
     green = "#6ab04c"
     p.poly([(40, 200), (60, 110), (150, 110), (170, 160)], green)
     p.rect(84, 86, 40, 26, DARK, r=6, band=False)
-    p.rect(10, 76, 250, 14, DARK, r=7, band=False)
+    rotor(p, 104, 82, 88)
     p.path("M40,200 L60,150 L390,150 C460,150 490,200 480,240 C470,290 420,300 380,300 L80,300 C50,300 30,270 40,200 Z", green)
     p.rect(370, 116, 44, 38, green, r=8, band=False)
     p.rect(372, 100, 40, 18, DARK, r=6, band=False)
-    p.rect(262, 92, 240, 14, DARK, r=7, band=False)
+    rotor(p, 392, 98, 100)
     p.band(80, 160, 290, 12, green)
     p.window([(400, 170), (440, 180), (466, 224), (400, 224)])
     for x in (140, 200, 260, 320):

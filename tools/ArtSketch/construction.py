@@ -64,12 +64,19 @@ def excavator(p):
 
 
 def bulldozer(p):
+    """The blade is a thick curved plate carried on a push arm from the track frame and lifted by a ram."""
     p.track(60, 360, 290, 356, 5)
+    beam(p, (300, 318), (424, 300), 26, DARK, band=False)
+    p.circle(300, 318, 10, STEEL)
     p.rect(70, 200, 290, 92, YELLOW, r=10)
     cabin(p, 120, 100, 130, 110, YELLOW)
     p.rect(310, 160, 14, 44, DARK, r=4, band=False)
-    p.line(340, 300, 420, 250, 16, DARK)
-    p.path("M410,190 C450,200 474,240 470,356 L410,356 C430,300 424,240 410,190 Z", STEEL)
+    beam(p, (350, 262), (420, 240), 18, STEEL, band=False)
+    p.path("M404,176 L470,170 C446,220 446,300 486,342 L486,356 L404,356 Z", YELLOW)
+    p.add('<path d="M412,190 C416,250 416,300 414,344" fill="none" stroke="#ffffff" stroke-width="8" opacity="0.55"/>')
+    p.poly([(404, 342), (486, 342), (490, 358), (404, 358)], STEEL)
+    p.circle(424, 300, 10, STEEL)
+    p.circle(420, 240, 9, STEEL)
     p.headlamp(354, 222)
     p.rect(30, 300, 40, 20, DARK, r=4, band=False)
     p.poly([(30, 320), (48, 320), (40, 348)], STEEL)

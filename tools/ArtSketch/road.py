@@ -23,63 +23,115 @@ def wheels(p, xs, r=40, hub=HUB):
         p.wheel(x, GROUND - r, r, hub)
 
 
-def car_body(p, color, outline, windows, wheel_xs=(124, 388), lamps=((474, 272), (34, 262)), r=CAR_WHEEL):
-    p.poly(outline, color)
+def car_body(p, color, outline, windows, wheel_xs=(124, 388), lamps=((474, 272), (34, 262)), r=CAR_WHEEL, details=None):
+    """`outline` is a list of corners, or an SVG path for a body with curves; `details` draws on the body under the wheels."""
+    if isinstance(outline, str):
+        p.path(outline, color)
+    else:
+        p.poly(outline, color)
     for w in windows:
         p.window(w)
     p.headlamp(*lamps[0])
     p.taillamp(lamps[1][0] - 4, lamps[1][1])
+    if details:
+        details()
     wheels(p, wheel_xs, r)
 
 
+def door_lines(p, color, xs, top, bottom):
+    for x in xs:
+        p.line(x, top, x, bottom, 5, darker(color, 0.35))
+
+
 def sedan(p, color="#2e86de"):
+    """Three boxes: bonnet, cabin and a boot that steps down behind the rear window; four doors."""
     car_body(p, color,
-             [(30, 334), (30, 262), (54, 246), (150, 238), (196, 182), (330, 180), (382, 236), (468, 248), (482, 270), (482, 334)],
-             [[(184, 234), (210, 196), (262, 194), (262, 234)], [(276, 234), (276, 194), (322, 194), (360, 234)]])
-    p.band(70, 250, 380, 10, color)
-    p.rect(240, 262, 28, 8, darker(color), r=4, band=False)
+             [(28, 334), (28, 258), (40, 240), (140, 234), (190, 176), (330, 174), (384, 232), (466, 244), (484, 262), (484, 334)],
+             [[(186, 230), (208, 192), (254, 190), (254, 230)], [(268, 230), (268, 190), (322, 190), (360, 230)]],
+             lamps=((476, 266), (32, 256)), details=lambda: sedan_details(p, color))
+
+
+def sedan_details(p, color):
+    p.band(70, 248, 380, 10, color)
+    door_lines(p, color, (160, 261, 370), 240, 322)
+    for x in (220, 320):
+        p.rect(x, 262, 26, 8, darker(color), r=4, band=False)
 
 
 def policecar(p):
     sedan(p, "#f4f6fa")
-    p.rect(30, 276, 452, 26, "#1f4fd1", r=4, band=False)
-    p.path("M236,282 l6,12 l13,2 l-9,9 l2,13 l-12,-6 l-12,6 l2,-13 l-9,-9 l13,-2 Z", "#ffd43b")
+    p.rect(44, 244, 420, 24, "#1f4fd1", r=4, band=False)
+    p.path("M236,245 l5,9 l10,1 l-7,7 l2,10 l-10,-5 l-10,5 l2,-10 l-7,-7 l10,-1 Z", "#ffd43b")
     p.lightbar(216, 174, 84)
 
 
+
 def coupe(p, color="#e84393"):
+    """Low and long, two doors, one window, and a roof that runs down to the tail in one sweep."""
     car_body(p, color,
-             [(30, 334), (30, 270), (60, 250), (160, 236), (230, 186), (320, 184), (380, 238), (470, 252), (482, 274), (482, 334)],
-             [[(196, 236), (238, 198), (310, 196), (352, 236)]])
-    p.band(70, 254, 380, 10, color)
+             "M24,334 L24,264 C70,252 150,224 236,200 C262,193 300,192 322,196 C352,202 374,222 396,240 "
+             "L466,252 C480,256 488,268 488,282 L488,334 Z",
+             [[(180, 240), (240, 208), (312, 206), (352, 240)]],
+             wheel_xs=(120, 396), r=40, lamps=((478, 276), (28, 266)), details=lambda: coupe_details(p, color))
+
+
+def coupe_details(p, color):
+    p.band(70, 262, 380, 9, color)
+    door_lines(p, color, (364,), 248, 320)
+    p.rect(310, 270, 26, 8, darker(color), r=4, band=False)
 
 
 def hatchback(p, color="#20bf6b"):
+    """Short and tall with a round roof and an upright back: the small town car."""
     car_body(p, color,
-             [(56, 334), (56, 200), (76, 176), (290, 174), (362, 236), (460, 250), (476, 272), (476, 334)],
-             [[(84, 230), (84, 192), (170, 190), (170, 230)], [(184, 230), (184, 190), (282, 190), (334, 230)]],
-             wheel_xs=(140, 386), lamps=((468, 274), (60, 220)))
-    p.band(80, 246, 360, 10, color)
+             "M82,334 L78,212 C78,176 98,152 142,150 L282,148 C298,148 310,156 320,168 L362,224 L428,236 "
+             "C442,240 450,252 450,268 L450,334 Z",
+             [[(100, 222), (100, 172), (180, 168), (180, 222)], [(194, 222), (194, 168), (282, 166), (336, 222)]],
+             wheel_xs=(152, 384), r=42, lamps=((442, 264), (84, 228)), details=lambda: hatchback_details(p, color))
+
+
+def hatchback_details(p, color):
+    p.band(100, 240, 320, 10, color)
+    door_lines(p, color, (188, 346), 230, 320)
+    p.rect(300, 252, 26, 8, darker(color), r=4, band=False)
 
 
 def wagon(p, color="#a55eea"):
+    """Long, with the roof running flat all the way back over a big boot, rails on top."""
     car_body(p, color,
-             [(30, 334), (30, 206), (46, 184), (318, 180), (380, 238), (468, 250), (482, 272), (482, 334)],
-             [[(58, 232), (58, 198), (146, 196), (146, 232)], [(160, 232), (160, 196), (248, 196), (248, 232)],
-              [(262, 232), (262, 196), (312, 196), (356, 232)]])
-    p.band(60, 248, 390, 10, color)
-    p.rect(60, 168, 240, 10, DARK, r=4, band=False)
+             [(18, 334), (18, 196), (32, 176), (324, 172), (384, 234), (472, 246), (492, 266), (492, 334)],
+             [[(42, 228), (42, 190), (132, 188), (132, 228)], [(146, 228), (146, 188), (236, 188), (236, 228)],
+              [(250, 228), (250, 188), (316, 188), (358, 228)]],
+             wheel_xs=(116, 404), lamps=((482, 268), (22, 210)), details=lambda: wagon_details(p, color))
+
+
+def wagon_details(p, color):
+    p.band(50, 246, 400, 10, color)
+    door_lines(p, color, (140, 243, 368), 236, 322)
+    for x in (60, 180, 296):
+        p.line(x, 172, x, 160, 6, DARK)
+    p.rect(44, 152, 270, 10, DARK, r=4, band=False)
 
 
 def suv(p, color="#eb3b5a"):
-    car_body(p, color,
-             [(44, 330), (44, 168), (64, 148), (330, 146), (384, 214), (466, 226), (480, 250), (480, 330)],
-             [[(70, 208), (70, 164), (168, 162), (168, 208)], [(182, 208), (182, 162), (274, 162), (274, 208)],
-              [(288, 208), (288, 162), (320, 162), (358, 208)]],
-             wheel_xs=(138, 384), r=50, lamps=((470, 246), (48, 230)))
-    p.band(60, 222, 400, 11, color)
-    p.rect(36, 224, 18, 60, DARK, r=6, band=False)
-    p.rect(80, 134, 220, 10, DARK, r=4, band=False)
+    """Tall and boxy on big wheels: black arches, a spare wheel on the back and a rack on the roof."""
+    p.poly([(52, 310), (52, 146), (68, 122), (320, 120), (374, 194), (460, 204), (480, 226), (480, 310)], color)
+    p.rect(52, 292, 428, 22, DARK, r=6, band=False)
+    for w in ([(78, 186), (78, 138), (166, 136), (166, 186)], [(180, 186), (180, 136), (266, 136), (266, 186)],
+              [(280, 186), (280, 136), (316, 136), (354, 186)]):
+        p.window(w)
+    p.band(70, 214, 390, 11, color)
+    door_lines(p, color, (172, 272), 196, 290)
+    for x in (72, 188, 304):
+        p.line(x, 120, x, 104, 6, DARK)
+    p.rect(64, 94, 250, 12, DARK, r=4, band=False)
+    p.rect(470, 236, 22, 64, DARK, r=6, band=False)
+    p.headlamp(468, 222)
+    p.taillamp(50, 150, 10, 24)
+    p.wheel(48, 236, 30)
+    for x in (140, 384):
+        p.path(f"M{x - 66},310 A66,66 0 0 1 {x + 66},310 Z", DARK)
+    wheels(p, (140, 384), 54)
 
 
 def classiccar(p):

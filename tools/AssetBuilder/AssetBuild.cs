@@ -37,11 +37,12 @@ public static class AssetBuild
             ContactSheet.Write(repoRoot);
         }
         var missing = AssetSetCheck.MissingFiles(repoRoot, audioIncluded);
+        var tooClose = PictureMarginCheck.Run(repoRoot);
         foreach (var path in stale)
             Console.Error.WriteLine($"stale: {path}");
         foreach (var path in missing)
             Console.Error.WriteLine($"missing: {path}");
-        return stale.Count + missing.Count == 0 ? 0 : 1;
+        return stale.Count + missing.Count + tooClose == 0 ? 0 : 1;
     }
 
     /// <summary>The repository root is the nearest folder up from here that holds the art sources.</summary>
