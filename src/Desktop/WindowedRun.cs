@@ -21,7 +21,7 @@ public static class WindowedRun
             world.Graphics = graphics;
             world.SceneLoaded += (_, _) => graphics.SceneChanged(world.AllObjects());
             if (audio is not null) world.Audio = audio;
-            var input = new RaylibInput(options.Touch);
+            using var input = new RaylibInput(options.Touch);
             world.Boot();
             while (!window.CloseRequested && !platform.QuitRequested && !QuitTime.Reached(world, options))
             {

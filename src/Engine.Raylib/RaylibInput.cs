@@ -3,39 +3,44 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>Reads the mouse, touch points and back key each frame, in pixels of the game view.</summary>
-public sealed class RaylibInput
+public sealed class RaylibInput : IDisposable
 {
-    private readonly InputState state = new();
-    private readonly bool mouseAsTouch;
+    private readonly RawPointer raw = new();
+    private readonly PointerTranslator translator;
+    private readonly XRawButtons? rawButtons = XRawButtons.Open();
+    private readonly List<bool> rawDowns = [];
 
     /// <param name="mouseAsTouch">Deliver the mouse as a single finger, so the game behaves as on a touch device.</param>
-    public RaylibInput(bool mouseAsTouch) => this.mouseAsTouch = mouseAsTouch;
+    public RaylibInput(bool mouseAsTouch) => translator = new PointerTranslator(mouseAsTouch);
 
     public InputState Read(Letterbox box)
     {
-        var mouse = Raylib.GetMousePosition();
-        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        state.MousePosition = box.ToView(mouse);
-        state.MouseHeld = held && !mouseAsTouch;
-        state.Touches.Clear();
-        if (mouseAsTouch)
-        {
-            if (held) state.Touches.Add(new Touch(0, state.MousePosition));
-        }
-        else
-        {
-            ReadTouches(box, mouse);
-        }
-        state.BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back);
-        return state;
+        raw.Clear();
+        raw.Mouse = Raylib.GetMousePosition();
+        raw.MouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        ReadEdges();
+        var count = Raylib.GetTouchPointCount();
+        for (var i = 0; i < count; i++) raw.Touches.Add(new Touch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i)));
+        raw.BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back);
+        return translator.Translate(raw, box);
     }
 
-    private void ReadTouches(Letterbox box, Vector2 mouse)
+    private void ReadEdges()
     {
-        var count = Raylib.GetTouchPointCount();
-        // On a desktop the library reports the pressed mouse as touch point 0; that is the mouse, not a finger.
-        if (count == 1 && Raylib.GetTouchPosition(0) == mouse) return;
-        for (var i = 0; i < count; i++)
-            state.Touches.Add(new Touch(Raylib.GetTouchPointId(i), box.ToView(Raylib.GetTouchPosition(i))));
+        if (rawButtons is null)
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) raw.Edges.Add(new PointerEdge(true, raw.Mouse));
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) raw.Edges.Add(new PointerEdge(false, raw.Mouse));
+            return;
+        }
+        rawDowns.Clear();
+        rawButtons.Drain(rawDowns);
+        // The server reports every window's presses; only those made on this window count. A release always
+        // counts, as it can only end a press this window took.
+        var ours = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        foreach (var down in rawDowns)
+            if (!down || ours) raw.Edges.Add(new PointerEdge(down, raw.Mouse));
     }
+
+    public void Dispose() => rawButtons?.Dispose();
 }

@@ -1,0 +1,113 @@
+"""Quick taps in the real window: `xdotool click` sends the press and the release at once, as a touchpad's tap does.
+Each tap is made on a fresh game, at the object's place from the trace, and must do what a held click does: a menu
+button opens its scene, a learn-board vehicle speaks. Run under an X server (xvfb-run)."""
+import json
+import os
+import subprocess
+import sys
+import tempfile
+import time
+
+TAPS = [
+    # (scene to open, object path, what must follow: ("scene", name) or ("sound", None))
+    ("Menu", "Canvas/MenuButtons/PuzzleButton", ("scene", "Puzzle")),
+    ("Menu", "Canvas/MenuButtons/SortButton", ("scene", "Sorting")),
+    ("Menu", "Canvas/MenuButtons/LearnButton", ("scene", "Learn")),
+    ("Learn", "Canvas/Board/Slot0", ("sound", None)),
+    ("Learn", "Canvas/Board/Slot3", ("sound", None)),
+]
+
+
+def events(path):
+    try:
+        with open(path, encoding="utf-8") as trace:
+            lines = trace.readlines()
+    except FileNotFoundError:
+        return []
+    # The last line may be half written.
+    out = []
+    for line in lines:
+        try:
+            out.append(json.loads(line))
+        except json.JSONDecodeError:
+            break
+    return out
+
+
+def wait_for(predicate, seconds):
+    until = time.monotonic() + seconds
+    while time.monotonic() < until:
+        found = predicate()
+        if found is not None:
+            return found
+        time.sleep(0.1)
+    return None
+
+
+def target_on_screen(trace, scene, path):
+    """The object's window position in a snapshot taken at least a second after its scene loaded."""
+    loaded_at = None
+    for event in events(trace):
+        if event["event"] == "scene" and event["name"] == scene:
+            loaded_at = event["t"]
+        elif event["event"] == "objects" and loaded_at is not None and event["t"] >= loaded_at + 1.0:
+            for o in event["objects"]:
+                if o["path"] == path and o["active"] and o["screenX"] is not None:
+                    return (round(o["screenX"]), round(o["screenY"]), len(events(trace)))
+    return None
+
+
+def tap(game, workdir, scene, path, expected):
+    trace = os.path.join(workdir, f"trace-{scene}-{path.rsplit('/', 1)[-1]}.jsonl")
+    args = game + ["--mute", "--trace", trace, "--quit-after", "40"]
+    if scene != "Menu":
+        args += ["--scene", scene]
+    process = subprocess.Popen(args, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    try:
+        spot = wait_for(lambda: target_on_screen(trace, scene, path), 30)
+        if spot is None:
+            return f"{path} never appeared in {scene}"
+        x, y, seen = spot
+        window = subprocess.run(["xdotool", "search", "--sync", "--name", "^Toddler Vehicles$"],
+                                capture_output=True, text=True, timeout=10, check=True).stdout.split()[0]
+        subprocess.run(["xdotool", "mousemove", "--window", window, str(x), str(y)], check=True)
+        time.sleep(0.3)
+        subprocess.run(["xdotool", "click", "1"], check=True)
+        kind, name = expected
+
+        def followed():
+            for event in events(trace)[seen:]:
+                if event["event"] != kind:
+                    continue
+                # A vehicle speaks its own clip; the click sound alone is not it.
+                if (kind == "scene" and event["name"] == name) or (kind == "sound" and not event["clip"].startswith("sfx/")):
+                    return event
+            return None
+
+        got = wait_for(followed, 5)
+        if got is None:
+            return f"tap on {path} at ({x}, {y}) in {scene}: no {kind} {name or ''} followed"
+        return None
+    finally:
+        process.terminate()
+        process.wait(10)
+
+
+def main():
+    root = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+    subprocess.run(["dotnet", "build", "-v", "q", "--nologo", os.path.join(root, "src", "Desktop")], check=True,
+                   stdout=subprocess.DEVNULL)
+    game = ["dotnet", "run", "--no-build", "--project", os.path.join(root, "src", "Desktop"), "--"]
+    failures = []
+    with tempfile.TemporaryDirectory() as workdir:
+        for scene, path, expected in TAPS:
+            failure = tap(game, workdir, scene, path, expected)
+            print(f"  {'ok  ' if failure is None else 'FAIL'} {scene}: click on {path}" + (f": {failure}" if failure else ""))
+            if failure:
+                failures.append(failure)
+    print(f"quick taps: {len(TAPS) - len(failures)} of {len(TAPS)} did what a held click does")
+    return 1 if failures else 0
+
+
+if __name__ == "__main__":
+    sys.exit(main())

@@ -1,0 +1,147 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>The primary button's presses and releases as the X server sees them, on a connection of our own. The
+/// window library keeps only the button's state at each frame, so a press and release between two frames (a touchpad
+/// tap, a quick finger) vanish there; raw device events keep every one, and reading them takes nothing from the
+/// window's own events.</summary>
+internal sealed unsafe partial class XRawButtons : IDisposable
+{
+    private const int GenericEvent = 35;
+    private const int RawButtonPress = 15;
+    private const int RawButtonRelease = 16;
+    private const int AllMasterDevices = 1;
+    private const int PrimaryButton = 1;
+    private const int EventBytes = 192;
+
+    private readonly nint display;
+    private readonly int inputOpcode;
+    private readonly byte* buffer;
+
+    private XRawButtons(nint display, int inputOpcode)
+    {
+        this.display = display;
+        this.inputOpcode = inputOpcode;
+        buffer = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc(EventBytes);
+    }
+
+    /// <summary>A reader on the X display the window is on; null where there is none (another system, no extension).</summary>
+    public static XRawButtons? Open()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is null or "") return null;
+        try
+        {
+            var display = OpenDisplay(null);
+            if (display == 0) return null;
+            var major = 2;
+            var minor = 2;
+            if (QueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0 || QueryVersion(display, ref major, ref minor) != 0)
+            {
+                _ = CloseDisplay(display);
+                return null;
+            }
+            var mask = stackalloc byte[3];
+            mask[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
+            mask[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
+            var selection = new EventMask { DeviceId = AllMasterDevices, MaskLength = 3, Mask = mask };
+            _ = SelectEvents(display, DefaultRootWindow(display), &selection, 1);
+            _ = Flush(display);
+            return new XRawButtons(display, opcode);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Adds the edges that arrived since the last call, in order: true for a press.</summary>
+    public void Drain(List<bool> downs)
+    {
+        while (Pending(display) > 0)
+        {
+            _ = NextEvent(display, buffer);
+            var cookie = (EventCookie*)buffer;
+            if (cookie->Type != GenericEvent || cookie->Extension != inputOpcode || GetEventData(display, buffer) == 0) continue;
+            var raw = (RawEvent*)cookie->Data;
+            if (raw->Detail == PrimaryButton && cookie->EventType is RawButtonPress or RawButtonRelease)
+                downs.Add(cookie->EventType == RawButtonPress);
+            FreeEventData(display, buffer);
+        }
+    }
+
+    public void Dispose()
+    {
+        _ = CloseDisplay(display);
+        System.Runtime.InteropServices.NativeMemory.Free(buffer);
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventMask
+    {
+        public int DeviceId;
+        public int MaskLength;
+        public byte* Mask;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventCookie
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int EventType;
+        public uint Cookie;
+        public void* Data;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct RawEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int EventType;
+        public nuint Time;
+        public int DeviceId;
+        public int SourceId;
+        public int Detail;
+    }
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint OpenDisplay(string? name);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
+    private static partial int CloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int QueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XDefaultRootWindow")]
+    private static partial nuint DefaultRootWindow(nint display);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XFlush")]
+    private static partial int Flush(nint display);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XPending")]
+    private static partial int Pending(nint display);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XNextEvent")]
+    private static partial int NextEvent(nint display, byte* xEvent);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XGetEventData")]
+    private static partial int GetEventData(nint display, byte* cookie);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XFreeEventData")]
+    private static partial void FreeEventData(nint display, byte* cookie);
+
+    [LibraryImport("libXi.so.6", EntryPoint = "XIQueryVersion")]
+    private static partial int QueryVersion(nint display, ref int major, ref int minor);
+
+    [LibraryImport("libXi.so.6", EntryPoint = "XISelectEvents")]
+    private static partial int SelectEvents(nint display, nuint window, EventMask* masks, int count);
+}
