@@ -62,10 +62,10 @@ internal sealed unsafe partial class XRawButtons : IDisposable
         {
             _ = NextEvent(display, buffer);
             var cookie = (EventCookie*)buffer;
-            if (cookie->Type != GenericEvent || cookie->Extension != inputOpcode || GetEventData(display, buffer) == 0) continue;
+            if (cookie->Header.Type != GenericEvent || cookie->Header.Extension != inputOpcode || GetEventData(display, buffer) == 0) continue;
             var raw = (RawEvent*)cookie->Data;
-            if (raw->Detail == PrimaryButton && cookie->EventType is RawButtonPress or RawButtonRelease)
-                downs.Add(cookie->EventType == RawButtonPress);
+            if (raw->Detail == PrimaryButton && cookie->Header.EventType is RawButtonPress or RawButtonRelease)
+                downs.Add(cookie->Header.EventType == RawButtonPress);
             FreeEventData(display, buffer);
         }
     }
@@ -84,8 +84,9 @@ internal sealed unsafe partial class XRawButtons : IDisposable
         public byte* Mask;
     }
 
+    /// <summary>The fields every extension event begins with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct EventCookie
+    private struct GenericHeader
     {
         public int Type;
         public nuint Serial;
@@ -93,6 +94,12 @@ internal sealed unsafe partial class XRawButtons : IDisposable
         public nint Display;
         public int Extension;
         public int EventType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventCookie
+    {
+        public GenericHeader Header;
         public uint Cookie;
         public void* Data;
     }
@@ -100,12 +107,7 @@ internal sealed unsafe partial class XRawButtons : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct RawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
+        public GenericHeader Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
