@@ -23,7 +23,7 @@ public static class Program
             }
             GameSettings.Current = LoadSettings(options);
             if (options.Seed is { } seed) Randomness.Seed(seed);
-            AdNetworks.Factory = () => DesktopAdNetworks.Create(GameSettings.Current, Task.Delay);
+            AdNetworks.Factory = () => DesktopAdNetworks.Create(GameSettings.Current);
             // Loading the in-memory table's types takes about 30 ms; it overlaps the window opening this way
             // instead of holding up the start-up scene's frame.
             _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(DataFeed).TypeHandle));

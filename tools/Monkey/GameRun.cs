@@ -17,7 +17,6 @@ internal sealed class GameRun
     private readonly LeakWatch leaks = new();
     private readonly HashSet<string> reportedThisVisit = [];
     private double sceneLoadedAt;
-    private readonly FrameDelay adDelay = new();
 
     public GameRun(MonkeyOptions options, ScenePlays plays, int width = 1280, int height = 720)
     {
@@ -29,7 +28,7 @@ internal sealed class GameRun
         StaticArrays.random = null;
         StaticArrays.transportList = null;
         GameSettings.Current = new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05 };
-        AdNetworks.Factory = () => DesktopAdNetworks.Create(GameSettings.Current, adDelay.Wait);
+        AdNetworks.Factory = () => DesktopAdNetworks.Create(GameSettings.Current);
         Host = new HeadlessHost(GameScenes.All, width, height, options.AssetRoot ?? AssetFolder.Find(), Platform, options.Seed);
         Host.World.Graphics = new NullGraphics();
         Host.World.SceneLoaded += SceneLoaded;
@@ -132,7 +131,6 @@ internal sealed class GameRun
 
     private void AfterFrame()
     {
-        adDelay.Tick();
         var probe = Probe;
         foreach (var fault in probe.CounterFaults(World)) Violation(fault);
         foreach (var fault in returns.AfterFrame(World, probe)) Violation(fault);

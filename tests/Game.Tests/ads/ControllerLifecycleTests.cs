@@ -129,7 +129,7 @@ public sealed class ControllerLifecycleTests : IDisposable
     [Fact]
     public void With_ads_switched_off_no_network_is_made_and_nothing_is_shown()
     {
-        using var off = new AdTestRun(settings: new GameSettings { AdsEnabled = false }, networks: () => DesktopAdNetworks.Create(GameSettings.Current, Task.Delay));
+        using var off = new AdTestRun(settings: new GameSettings { AdsEnabled = false }, networks: () => DesktopAdNetworks.Create(GameSettings.Current));
         off.Host.Run(45);
         DisplayAds.DisplayInterstitial(10);
         off.Host.Frame();

@@ -8,9 +8,6 @@ namespace Game.Tests.Ads;
 [Collection(AdsCollection.Name)]
 public sealed class DesktopNetworkTests : IDisposable
 {
-    // Answers are still posted through the pump, but at once, so each arrives on the next frame.
-    private static readonly Func<TimeSpan, Task> NoLatency = _ => Task.CompletedTask;
-
     private readonly List<(string Network, string What)> adTrace = [];
     private AdNetworkPair? networks;
     private AdTestRun? run;
@@ -19,7 +16,8 @@ public sealed class DesktopNetworkTests : IDisposable
 
     private AdTestRun Start(GameSettings? settings = null, int width = 1280, int height = 720, string firstScene = AdTestRun.Menu)
     {
-        run = new AdTestRun(firstScene, width, height, settings: settings, networks: () => networks = DesktopAdNetworks.Create(GameSettings.Current, NoLatency));
+        // Without latency each answer arrives on the frame after its request.
+        run = new AdTestRun(firstScene, width, height, settings: settings ?? new GameSettings { AdLatencySeconds = 0 }, networks: () => networks = DesktopAdNetworks.Create(GameSettings.Current));
         run.Host.World.TraceWritten += (name, fields) =>
         {
             if (name == "ad") adTrace.Add(((string)fields[0].Value!, (string)fields[1].Value!));
@@ -120,7 +118,7 @@ public sealed class DesktopNetworkTests : IDisposable
     [Fact]
     public void Unfilled_requests_fail_with_the_settings_message_and_are_retried_as_the_controller_says()
     {
-        var host = Start(new GameSettings { AdFillRate = 0, AdFailureMessage = "Network error" }).Host;
+        var host = Start(new GameSettings { AdFillRate = 0, AdFailureMessage = "Network error", AdLatencySeconds = 0 }).Host;
         host.Run(5.2f);
         Assert.Contains(("first", "banner failed"), adTrace);
         Assert.Contains(("first", "interstitial failed"), adTrace);
@@ -169,7 +167,7 @@ public sealed class DesktopNetworkTests : IDisposable
     [Fact]
     public void A_video_that_cannot_be_shown_reports_failed()
     {
-        var host = Start(new GameSettings { AdFillRate = 0 }).Host;
+        var host = Start(new GameSettings { AdFillRate = 0, AdLatencySeconds = 0 }).Host;
         host.Frames(2);
         var video = (DesktopVideoNetwork)networks!.Video;
         var results = new List<VideoResult>();
@@ -188,7 +186,7 @@ public sealed class DesktopNetworkTests : IDisposable
         {
             adTrace.Clear();
             using var seeded = new AdTestRun(settings: new GameSettings { AdFillRate = 0.5 },
-                networks: () => networks = DesktopAdNetworks.Create(GameSettings.Current, NoLatency));
+                networks: () => networks = DesktopAdNetworks.Create(GameSettings.Current));
             Randomness.Seed(seed);
             seeded.Host.World.TraceWritten += (name, fields) => adTrace.Add(((string)fields[0].Value!, (string)fields[1].Value!));
             seeded.Host.Run(60);
