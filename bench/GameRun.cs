@@ -16,9 +16,8 @@ internal sealed class GameRun
 
     public GameRun(IGraphicsBackend? graphics = null, int seed = 1)
     {
-        ResetRunState();
-        Randomness.Seed(seed);
-        World = new World(GameScenes.All, Width, Height, graphics ?? new NullGraphics(), new SilentAudio(), new QuietPlatform())
+        RunState.Reset(new GameSettings { AdsEnabled = false });
+        World = new World(GameScenes.All, Width, Height, graphics ?? new NullGraphics(), new SilentAudio(), new QuietPlatform(), seed)
         {
             AssetStore = new AssetStore(RepositoryPaths.Assets),
         };
@@ -52,15 +51,5 @@ internal sealed class GameRun
         Input.MouseHeld = false;
         SceneLoader.Load(scene);
         Frame();
-    }
-
-    private static void ResetRunState()
-    {
-        DataFeed.data_table = new VehicleTable();
-        StaticArrays.aspect = 0;
-        StaticArrays.leftX = 0;
-        StaticArrays.random = null;
-        StaticArrays.transportList = null;
-        GameSettings.Current = new GameSettings { AdsEnabled = false };
     }
 }

@@ -22,7 +22,6 @@ public static class Program
                 return 0;
             }
             GameSettings.Current = LoadSettings(options);
-            if (options.Seed is { } seed) Randomness.Seed(seed);
             AdNetworks.Factory = () => DesktopAdNetworks.Create(GameSettings.Current);
             // Loading the in-memory table's types takes about 30 ms; it overlaps the window opening this way
             // instead of holding up the start-up scene's frame.

@@ -10,7 +10,7 @@ public static class WindowedRun
     public static int Run(LaunchOptions options)
     {
         var platform = new DesktopPlatformServices(options.Touch);
-        var world = new World(GameScenes.All, options.Width, options.Height, new NullGraphics(), new SilentAudio(), platform);
+        var world = new World(GameScenes.All, options.Width, options.Height, new NullGraphics(), new SilentAudio(), platform, options.Seed);
         RaylibWindow? window = null;
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window?.Letterbox.ToWindow(view) ?? view) : null;
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");

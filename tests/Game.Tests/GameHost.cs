@@ -1,7 +1,7 @@
 using Game.Scenes;
 using Engine;
 using Game.App;
-using Game.Catalogue;
+using Game.Ads;
 
 namespace Game.Tests;
 
@@ -12,21 +12,18 @@ internal static class GameHost
 
     public static string AssetRoot => Path.Combine(RepositoryRoot, "assets");
 
-    public static HeadlessHost Create(int width = 1280, int height = 720, int seed = 1, IPlatformServices? platform = null, string? assetRoot = null, GameSettings? settings = null)
+    public static HeadlessHost Create(int width = 1280, int height = 720, int seed = 1, IPlatformServices? platform = null, string? assetRoot = null,
+        GameSettings? settings = null, Func<AdNetworkPair?>? adNetworks = null)
     {
-        DataFeed.data_table = new VehicleTable();
-        StaticArrays.aspect = 0;
-        StaticArrays.leftX = 0;
-        StaticArrays.random = null;
-        StaticArrays.transportList = null;
-        GameSettings.Current = settings ?? new GameSettings { AdsEnabled = false };
+        RunState.Reset(settings ?? new GameSettings { AdsEnabled = false }, adNetworks);
         return new HeadlessHost(GameScenes.All, width, height, assetRoot ?? AssetRoot, platform, seed);
     }
 
     /// <summary>Boots and runs until the named scene is loaded, start-up included.</summary>
-    public static HeadlessHost StartIn(string scene, int width = 1280, int height = 720, int seed = 1, GameSettings? settings = null)
+    public static HeadlessHost StartIn(string scene, int width = 1280, int height = 720, int seed = 1, GameSettings? settings = null,
+        Func<AdNetworkPair?>? adNetworks = null)
     {
-        var host = Create(width, height, seed, settings: settings);
+        var host = Create(width, height, seed, settings: settings, adNetworks: adNetworks);
         host.Boot();
         Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f), "start-up did not reach the menu");
         if (scene != MenuScene.Name)

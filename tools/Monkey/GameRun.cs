@@ -22,13 +22,7 @@ internal sealed class GameRun
     {
         this.plays = plays;
         Seed = options.Seed;
-        DataFeed.data_table = new VehicleTable();
-        StaticArrays.aspect = 0;
-        StaticArrays.leftX = 0;
-        StaticArrays.random = null;
-        StaticArrays.transportList = null;
-        GameSettings.Current = new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05 };
-        AdNetworks.Factory = () => DesktopAdNetworks.Create(GameSettings.Current);
+        RunState.Reset(new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05 }, () => DesktopAdNetworks.Create(GameSettings.Current));
         Host = new HeadlessHost(GameScenes.All, width, height, options.AssetRoot ?? AssetFolder.Find(), Platform, options.Seed);
         Host.World.Graphics = new NullGraphics();
         Host.World.SceneLoaded += SceneLoaded;

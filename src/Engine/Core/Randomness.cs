@@ -1,31 +1,19 @@
 namespace Engine;
 
-/// <summary>The engine's one uniform random source; the host seeds it so runs can be replayed.</summary>
+/// <summary>The current world's random source, for game code.</summary>
 public static class Randomness
 {
-    private static System.Random source = new();
+    private static RandomSource Source => World.Current.Random;
 
-    public static void Seed(int seed) => source = new System.Random(seed);
+    /// <inheritdoc cref="RandomSource.Range(int, int)"/>
+    public static int Range(int min, int max) => Source.Range(min, max);
 
-    /// <summary>An integer from <paramref name="min"/> (included) to <paramref name="max"/> (excluded).
-    /// A reversed range yields a whole number between the two bounds, the first one included.</summary>
-    public static int Range(int min, int max)
-    {
-        if (min == max) return min;
-        if (min < max) return source.Next(min, max);
-        return source.Next(max + 1, min + 1);
-    }
-
-    /// <summary>A float between the two bounds, both included.</summary>
-    public static float Range(float min, float max)
-    {
-        var t = (float)(source.Next(0, int.MaxValue) / (double)(int.MaxValue - 1));
-        return min + (max - min) * Math.Clamp(t, 0f, 1f);
-    }
+    /// <inheritdoc cref="RandomSource.Range(float, float)"/>
+    public static float Range(float min, float max) => Source.Range(min, max);
 
     /// <summary>A float in 0 to 1, both included.</summary>
-    public static float Value => Range(0f, 1f);
+    public static float Value => Source.Range(0f, 1f);
 
-    /// <summary>A generator of its own, seeded from this source, for components that keep one.</summary>
-    public static System.Random NewGenerator() => new(source.Next());
+    /// <inheritdoc cref="RandomSource.NewGenerator"/>
+    public static System.Random NewGenerator() => Source.NewGenerator();
 }

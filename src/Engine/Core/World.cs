@@ -25,7 +25,7 @@ public sealed partial class World
     private int pendingLoad = -1;
     private bool previousHeld;
 
-    public World(IEnumerable<SceneDefinition> scenes, int screenWidth, int screenHeight, IGraphicsBackend? graphics = null, IAudioBackend? audio = null, IPlatformServices? platform = null)
+    public World(IEnumerable<SceneDefinition> scenes, int screenWidth, int screenHeight, IGraphicsBackend? graphics = null, IAudioBackend? audio = null, IPlatformServices? platform = null, int? seed = null)
     {
         definitions = [.. scenes];
         ScreenWidth = screenWidth;
@@ -33,6 +33,7 @@ public sealed partial class World
         Graphics = graphics ?? new NullGraphics();
         Audio = audio ?? new SilentAudio();
         Platform = platform ?? new DesktopPlatformServices();
+        Random = new RandomSource(seed);
         Sequences = new SequenceRunner(this);
         DelayedCalls = new DelayedCalls(this);
         current = this;
@@ -44,6 +45,10 @@ public sealed partial class World
     public IGraphicsBackend Graphics { get; set; }
     public IAudioBackend Audio { get; set; }
     public IPlatformServices Platform { get; set; }
+
+    /// <summary>Every random draw of the run; seeded by the host, unseeded draws differ from run to run.</summary>
+    public RandomSource Random { get; }
+
     public int ScreenWidth { get; private set; }
     public int ScreenHeight { get; private set; }
     public double TimeExact { get; private set; }
@@ -60,6 +65,8 @@ public sealed partial class World
     internal DelayedCalls DelayedCalls { get; }
     internal TweenSystem Tweens { get; } = new();
     internal List<InterfacePainter.ImmediateDraw> Immediate { get; } = [];
+    internal Color PainterColor { get; set; } = Color.White;
+    internal int PainterDepth { get; set; }
     internal Vector2 PrimaryPointer { get; private set; }
     internal bool PointerWentDown { get; private set; }
     internal bool PointerHeld { get; private set; }

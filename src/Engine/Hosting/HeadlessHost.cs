@@ -9,9 +9,8 @@ public sealed class HeadlessHost
 
     public HeadlessHost(IEnumerable<SceneDefinition> scenes, int width = 1280, int height = 720, string? assetRoot = null, IPlatformServices? platform = null, int seed = 1)
     {
-        Randomness.Seed(seed);
         Graphics = new RecordingGraphics();
-        World = new World(scenes, width, height, Graphics, new SilentAudio(), platform ?? new DesktopPlatformServices());
+        World = new World(scenes, width, height, Graphics, new SilentAudio(), platform ?? new DesktopPlatformServices(), seed);
         if (assetRoot is not null) World.AssetStore = new AssetStore(assetRoot);
         World.SoundStarted += (source, clip) => Sounds.Add(new PlayedSound(source.IsDestroyed ? "" : source.Name, clip.Name, Time.Now));
         World.LogWritten += LogLines.Add;

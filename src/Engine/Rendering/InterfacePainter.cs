@@ -4,8 +4,18 @@ namespace Engine;
 /// draw and painted after the canvas, lower depths in front.</summary>
 public static class InterfacePainter
 {
-    public static Color Color { get; set; } = Color.White;
-    public static int Depth { get; set; }
+    /// <summary>The tint of what is drawn next; it belongs to the current world, so each run starts from white.</summary>
+    public static Color Color
+    {
+        get => World.Current.PainterColor;
+        set => World.Current.PainterColor = value;
+    }
+
+    public static int Depth
+    {
+        get => World.Current.PainterDepth;
+        set => World.Current.PainterDepth = value;
+    }
 
     public static void DrawTexture(Rect rect, Texture? texture)
     {

@@ -8,58 +8,53 @@ namespace Game.Ads;
 /// and shows an interstitial between levels once enough plays and enough time have passed.</summary>
 public sealed class DisplayAds : Behaviour
 {
+    private static readonly int[][] maparray = [[0, 728, 90], [1, 468, 60], [2, 320, 50]];
+
     private readonly string appId = GameSettings.Current.AdAppId;
     private readonly string VideoAdId = GameSettings.Current.AdVideoGameId;
     private readonly string adUnitId_Banner = GameSettings.Current.AdBannerUnitId;
     private readonly string adUnitId_Interstitial = GameSettings.Current.AdInterstitialUnitId;
 
-    public static IBannerView? bannerView;
-    public static IInterstitialAd? interstitial;
-    private static readonly int[][] maparray = [[0, 728, 90], [1, 468, 60], [2, 320, 50]];
-    private static float Density = 1.0f;
-    private static int arrayIndex;
-    private static AdSize currentAdsize = AdSize.SmartBanner;
-    private static AdRequest? request;
-    public static DisplayAds? instance;
-    private static int interstitialDisplyIndex = 10;
-    private static float interstitialDisplayInterval = 40.0f;
-    private static float interstitialDisplayTime;
-    private static int gamePlayIndex;
-
-    private static IDisplayAdNetwork? displayNetwork;
-    private static IVideoAdNetwork? videoNetwork;
-
-    internal static float ScreenDensity => Density;
-    internal static int RecordedSlotIndex => arrayIndex;
-    internal static int PlayCount => gamePlayIndex;
-    internal static float LastInterstitialTime => interstitialDisplayTime;
-
-    /// <summary>Puts the run-wide state back as at the start of a run, for tests that each play a fresh run.</summary>
-    internal static void ResetStatics()
+    /// <summary>What the controller keeps for the whole run; a fresh run starts from a new one.</summary>
+    private sealed class RunWide
     {
-        bannerView = null;
-        interstitial = null;
-        Density = 1.0f;
-        arrayIndex = 0;
-        currentAdsize = AdSize.SmartBanner;
-        request = null;
-        instance = null;
-        interstitialDisplyIndex = 10;
-        interstitialDisplayInterval = 40.0f;
-        interstitialDisplayTime = 0;
-        gamePlayIndex = 0;
-        displayNetwork = null;
-        videoNetwork = null;
+        public IBannerView? bannerView;
+        public IInterstitialAd? interstitial;
+        public float Density = 1.0f;
+        public int arrayIndex;
+        public AdSize currentAdsize = AdSize.SmartBanner;
+        public AdRequest? request;
+        public DisplayAds? instance;
+        public int interstitialDisplyIndex = 10;
+        public float interstitialDisplayInterval = 40.0f;
+        public float interstitialDisplayTime;
+        public int gamePlayIndex;
+        public IDisplayAdNetwork? displayNetwork;
+        public IVideoAdNetwork? videoNetwork;
     }
+
+    private static RunWide run = new();
+
+    public static IBannerView? bannerView => run.bannerView;
+    public static IInterstitialAd? interstitial => run.interstitial;
+    public static DisplayAds? instance => run.instance;
+
+    internal static float ScreenDensity => run.Density;
+    internal static int RecordedSlotIndex => run.arrayIndex;
+    internal static int PlayCount => run.gamePlayIndex;
+    internal static float LastInterstitialTime => run.interstitialDisplayTime;
+
+    /// <summary>Forgets the ads of the run so far, as at the start of a fresh run.</summary>
+    internal static void ResetRun() => run = new RunWide();
 
     protected override void WhenCreated()
     {
-        if (instance is null)
+        if (run.instance is null)
         {
-            instance = this;
+            run.instance = this;
             Object.KeepAcrossLoads();
         }
-        else if (instance != this)
+        else if (run.instance != this)
         {
             SceneObject.Destroy(Object);
             return;
@@ -67,7 +62,7 @@ public sealed class DisplayAds : Behaviour
         if (Platform.IsAndroid && Platform.Android is { } android)
         {
             ReadDensity(android);
-            arrayIndex = getOptimalSlotSize();
+            run.arrayIndex = getOptimalSlotSize();
         }
     }
 
@@ -78,7 +73,7 @@ public sealed class DisplayAds : Behaviour
         var windowManager = android.Call(activity, "getWindowManager") ?? throw new InvalidOperationException("no window manager");
         var display = android.Call(windowManager, "getDefaultDisplay") ?? throw new InvalidOperationException("no default display");
         android.Call(display, "getMetrics", metrics);
-        Density = android.GetField<float>(metrics, "density");
+        run.Density = android.GetField<float>(metrics, "density");
     }
 
     public int getOptimalSlotSize()
@@ -86,27 +81,40 @@ public sealed class DisplayAds : Behaviour
         double screenWidth = Screen.Width;
         double screenHeight = Screen.Height;
         foreach (var row in maparray)
-            if ((double)Density * row[1] <= screenWidth && (double)Density * row[2] <= screenHeight) return row[0];
+            if ((double)run.Density * row[1] <= screenWidth && (double)run.Density * row[2] <= screenHeight) return row[0];
         return 0;
     }
 
     protected override void BeforeFirstFrame()
     {
         // A duplicate lives until the end of its first frame; it must not start a second set of ads meanwhile.
-        if (instance != this) return;
+        if (run.instance != this) return;
         if (AdNetworks.Factory() is not { } networks) return;
-        displayNetwork = networks.Display;
-        videoNetwork = networks.Video;
-        displayNetwork.Initialize(appId);
-        videoNetwork.Initialize(VideoAdId);
-        interstitialDisplayTime = Time.Now;
-        request = new AdRequestBuilder()
+        run.displayNetwork = networks.Display;
+        run.videoNetwork = networks.Video;
+        run.displayNetwork.Initialize(appId);
+        run.videoNetwork.Initialize(VideoAdId);
+        run.interstitialDisplayTime = Time.Now;
+        run.request = new AdRequestBuilder()
             .AddExtra("is_designed_for_families", "true")
             .AddExtra("max_ad_content_rating", "G")
             .MarkChildDirected(true)
             .Build();
-        currentAdsize = AdSize.SmartBanner;
+        run.currentAdsize = AdSize.SmartBanner;
         StartSequence(InitializeRoutine());
+    }
+
+    /// <summary>Runs a call into an ad network. An ad that goes wrong must never disturb the game, and the
+    /// controller's retries already cover a load that fails, so whatever the network throws is dropped here.</summary>
+    private static void Guarded(Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception)
+        {
+        }
     }
 
     private IEnumerator InitializeRoutine()
@@ -116,95 +124,52 @@ public sealed class DisplayAds : Behaviour
         RequestInterstitial();
     }
 
-    // Ad network calls are guarded as a whole: an ad that goes wrong must never disturb the game.
-    public void LoadBanner()
+    public void LoadBanner() => Guarded(() =>
     {
-        try
-        {
-            bannerView = displayNetwork!.CreateBanner(adUnitId_Banner, currentAdsize, AdPosition.Bottom);
-            bannerView.FailedToLoad += BannerFailedToLoad;
-            bannerView.Load(request!);
-        }
-        catch (Exception)
-        {
-        }
-    }
+        run.bannerView = run.displayNetwork!.CreateBanner(adUnitId_Banner, run.currentAdsize, AdPosition.Bottom);
+        run.bannerView.FailedToLoad += BannerFailedToLoad;
+        run.bannerView.Load(run.request!);
+    });
 
     private void BannerFailedToLoad(object? sender, AdFailedEventArgs failure)
     {
-        currentAdsize = AdSize.SmartBanner;
-        instance?.StartSequence(instance.LoadAnotherBanner());
+        run.currentAdsize = AdSize.SmartBanner;
+        StartSequence(LoadAnotherBanner());
     }
 
     private IEnumerator LoadAnotherBanner()
     {
         yield return Wait.For(0.5f);
-        try
-        {
-            bannerView?.Destroy();
-        }
-        catch (Exception)
-        {
-        }
+        Guarded(() => run.bannerView?.Destroy());
         yield return Wait.For(0.5f);
         LoadBanner();
     }
 
-    public void HideBanner()
-    {
-        try
-        {
-            bannerView?.Hide();
-        }
-        catch (Exception)
-        {
-        }
-    }
+    public void HideBanner() => Guarded(() => run.bannerView?.Hide());
 
-    public void ShowBanner()
-    {
-        try
-        {
-            bannerView?.Show();
-        }
-        catch (Exception)
-        {
-        }
-    }
+    public void ShowBanner() => Guarded(() => run.bannerView?.Show());
 
-    public void RequestInterstitial()
+    public void RequestInterstitial() => Guarded(() =>
     {
-        try
+        if (run.interstitial is null)
         {
-            if (interstitial is null)
-            {
-                interstitial = displayNetwork!.CreateInterstitial(adUnitId_Interstitial);
-                interstitial.Closed += OnInterstitialClosed;
-                interstitial.Opening += OnInterstitialOpened;
-                interstitial.FailedToLoad += OnInterstitialFailedToLoad;
-                interstitial.Load(request!);
-            }
-            else if (!interstitial.IsLoaded())
-            {
-                interstitial.Load(request!);
-            }
+            run.interstitial = run.displayNetwork!.CreateInterstitial(adUnitId_Interstitial);
+            run.interstitial.Closed += OnInterstitialClosed;
+            run.interstitial.Opening += OnInterstitialOpened;
+            run.interstitial.FailedToLoad += OnInterstitialFailedToLoad;
+            run.interstitial.Load(run.request!);
         }
-        catch (Exception)
+        else if (!run.interstitial.IsLoaded())
         {
+            run.interstitial.Load(run.request!);
         }
-    }
+    });
 
-    private void OnInterstitialFailedToLoad(object? sender, AdFailedEventArgs failure)
+    private void OnInterstitialFailedToLoad(object? sender, AdFailedEventArgs failure) => Guarded(() =>
     {
-        try
-        {
-            var delay = failure.Message.Contains("no fill", StringComparison.OrdinalIgnoreCase) ? 10f : 30f;
-            StartSequence(RequestAnotherInterstitial(delay));
-        }
-        catch (Exception)
-        {
-        }
-    }
+        var delay = failure.Message.Contains("no fill", StringComparison.OrdinalIgnoreCase) ? 10f : 30f;
+        StartSequence(RequestAnotherInterstitial(delay));
+    });
 
     private void OnInterstitialClosed(object? sender, EventArgs e) => StartSequence(RequestAnotherInterstitial(5f));
 
@@ -212,47 +177,38 @@ public sealed class DisplayAds : Behaviour
 
     private IEnumerator RequestAnotherInterstitial(float delay)
     {
-        try
-        {
-            interstitial?.Destroy();
-        }
-        catch (Exception)
-        {
-        }
+        Guarded(() => run.interstitial?.Destroy());
         yield return Wait.For(delay);
         RequestInterstitial();
     }
 
     public static void DisplayInterstitial(int incrementBy)
     {
-        gamePlayIndex += incrementBy;
-        try
+        run.gamePlayIndex += incrementBy;
+        Guarded(() =>
         {
-            if (Time.Now - interstitialDisplayTime < interstitialDisplayInterval) return;
-            if (gamePlayIndex < interstitialDisplyIndex) return;
-            if (interstitial is null) return;
-            if (interstitial.IsLoaded())
+            if (Time.Now - run.interstitialDisplayTime < run.interstitialDisplayInterval) return;
+            if (run.gamePlayIndex < run.interstitialDisplyIndex) return;
+            if (run.interstitial is null) return;
+            if (run.interstitial.IsLoaded())
             {
-                gamePlayIndex = 0;
-                interstitialDisplayTime = Time.Now;
-                interstitial.Show();
+                run.gamePlayIndex = 0;
+                run.interstitialDisplayTime = Time.Now;
+                run.interstitial.Show();
             }
-            else if (videoNetwork is not null && videoNetwork.IsReady())
+            else if (run.videoNetwork is not null && run.videoNetwork.IsReady())
             {
-                gamePlayIndex = 0;
-                interstitialDisplayTime = Time.Now;
+                run.gamePlayIndex = 0;
+                run.interstitialDisplayTime = Time.Now;
                 LoadVideoInterstitial();
             }
-        }
-        catch (Exception)
-        {
-        }
+        });
     }
 
     private static void LoadVideoInterstitial()
     {
-        if (videoNetwork is null || !videoNetwork.IsReady()) return;
-        videoNetwork.Show("video", new VideoShowOptions { ResultCallback = HandleAdResults });
+        if (run.videoNetwork is null || !run.videoNetwork.IsReady()) return;
+        run.videoNetwork.Show("video", new VideoShowOptions { ResultCallback = HandleAdResults });
     }
 
     private static void HandleAdResults(VideoResult result)
@@ -271,30 +227,16 @@ public sealed class DisplayAds : Behaviour
         }
     }
 
-    protected override void WhenDisabled()
+    protected override void WhenDisabled() => Guarded(() =>
     {
-        try
+        if (run.bannerView is not null) run.bannerView.FailedToLoad -= BannerFailedToLoad;
+        if (run.interstitial is not null)
         {
-            if (bannerView is not null) bannerView.FailedToLoad -= BannerFailedToLoad;
-            if (interstitial is not null)
-            {
-                interstitial.FailedToLoad -= OnInterstitialFailedToLoad;
-                interstitial.Closed -= OnInterstitialClosed;
-            }
+            run.interstitial.FailedToLoad -= OnInterstitialFailedToLoad;
+            run.interstitial.Closed -= OnInterstitialClosed;
+            run.interstitial.Opening -= OnInterstitialOpened;
         }
-        catch (Exception)
-        {
-        }
-    }
+    });
 
-    protected override void WhenDestroyed()
-    {
-        try
-        {
-            StopAllSequences();
-        }
-        catch (Exception)
-        {
-        }
-    }
+    protected override void WhenDestroyed() => Guarded(StopAllSequences);
 }

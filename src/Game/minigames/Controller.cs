@@ -10,7 +10,9 @@ public sealed class Controller : Behaviour
 {
     public SceneObject? trigger;
     public AudioSource? audioSource;
-    public static int objCount = 3;
+    internal const int PiecesPerLevel = 3;
+
+    public static int objCount = PiecesPerLevel;
     private List<int>? objectsOrder;
     private List<int>? positionsOrder;
     private readonly System.Random rand = Randomness.NewGenerator();
@@ -43,7 +45,7 @@ public sealed class Controller : Behaviour
         "truckr", "truckcranel", "vanl", "wagonl", "watertruckl", "wheelloaderl", "yachtl",
     ];
 
-    protected override void WhenCreated() => objCount = 3;
+    protected override void WhenCreated() => objCount = PiecesPerLevel;
 
     protected override void BeforeFirstFrame()
     {
@@ -61,7 +63,7 @@ public sealed class Controller : Behaviour
     protected override void EveryFrame()
     {
         if (objCount != 0) return;
-        objCount = 3;
+        objCount = PiecesPerLevel;
         ScheduleByName(nameof(PlayAppreciateSound), 1.0f);
         ScheduleByName(nameof(ActivateTrigger), 0.5f);
     }

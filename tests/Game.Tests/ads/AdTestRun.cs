@@ -7,7 +7,7 @@ namespace Game.Tests.Ads;
 
 /// <summary>A fresh run on the headless host with the ad controller in the menu, a game scene that counts a play when
 /// it starts, and scripted networks unless the test brings its own.</summary>
-internal sealed class AdTestRun : IDisposable
+internal sealed class AdTestRun
 {
     public const string Menu = "Menu";
     public const string GameScene = "Game";
@@ -16,14 +16,10 @@ internal sealed class AdTestRun : IDisposable
     /// <summary>A frame length that adds up exactly in binary, for tests at a time boundary.</summary>
     public const float ExactStep = 1f / 16f;
 
-    private readonly Func<AdNetworkPair?> originalFactory = AdNetworks.Factory;
-
     public AdTestRun(string firstScene = Menu, int width = 1280, int height = 720, IPlatformServices? platform = null,
-        GameSettings? settings = null, Func<AdNetworkPair?>? networks = null)
+        GameSettings? settings = null, Func<AdNetworkPair?>? networks = null, int seed = 1)
     {
-        DisplayAds.ResetStatics();
-        GameSettings.Current = settings ?? new GameSettings();
-        AdNetworks.Factory = networks ?? (() => new AdNetworkPair(Display, Video));
+        RunState.Reset(settings ?? new GameSettings(), networks ?? (() => new AdNetworkPair(Display, Video)));
         SceneDefinition[] scenes =
         [
             new(Menu, () =>
@@ -38,7 +34,7 @@ internal sealed class AdTestRun : IDisposable
             }),
             new(Plain, () => SceneKit.Camera()),
         ];
-        Host = new HeadlessHost(firstScene == Menu ? scenes : [.. scenes.Reverse()], width, height, GameHost.AssetRoot, platform);
+        Host = new HeadlessHost(firstScene == Menu ? scenes : [.. scenes.Reverse()], width, height, GameHost.AssetRoot, platform, seed);
         Host.Boot();
     }
 
@@ -56,12 +52,5 @@ internal sealed class AdTestRun : IDisposable
     public void RunExactly(float seconds)
     {
         for (var i = 0; i < (int)MathF.Round(seconds / ExactStep); i++) Host.Frame(ExactStep);
-    }
-
-    public void Dispose()
-    {
-        DisplayAds.ResetStatics();
-        AdNetworks.Factory = originalFactory;
-        GameSettings.Current = new GameSettings();
     }
 }

@@ -6,11 +6,9 @@ using Game.App;
 namespace Game.Tests.Ads;
 
 [Collection(AdsCollection.Name)]
-public sealed class ControllerLifecycleTests : IDisposable
+public sealed class ControllerLifecycleTests
 {
     private readonly AdTestRun run = new();
-
-    public void Dispose() => run.Dispose();
 
     private static int Controllers() => World.Current.AllObjects().Count(o => o.GetComponent<DisplayAds>() is not null);
 
@@ -42,7 +40,7 @@ public sealed class ControllerLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Ending_the_controller_unsubscribes_its_failure_and_closed_handlers_and_stops_its_retries()
+    public void Ending_the_controller_unsubscribes_every_handler_and_stops_its_retries()
     {
         run.Host.Run(5.1f);
         var interstitial = run.Display.Interstitial;
@@ -53,7 +51,7 @@ public sealed class ControllerLifecycleTests : IDisposable
         run.Host.Run(6);
 
         Assert.Equal(0, run.Display.Banners[0].FailedHandlers);
-        Assert.Equal((0, 1, 0), interstitial.Handlers);
+        Assert.Equal((0, 0, 0), interstitial.Handlers);
         Assert.Single(interstitial.Loads);
     }
 
@@ -129,7 +127,7 @@ public sealed class ControllerLifecycleTests : IDisposable
     [Fact]
     public void With_ads_switched_off_no_network_is_made_and_nothing_is_shown()
     {
-        using var off = new AdTestRun(settings: new GameSettings { AdsEnabled = false }, networks: () => DesktopAdNetworks.Create(GameSettings.Current));
+        var off = new AdTestRun(settings: new GameSettings { AdsEnabled = false }, networks: () => DesktopAdNetworks.Create(GameSettings.Current));
         off.Host.Run(45);
         DisplayAds.DisplayInterstitial(10);
         off.Host.Frame();

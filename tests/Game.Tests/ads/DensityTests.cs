@@ -14,7 +14,7 @@ public sealed class DensityTests
     public void On_Android_the_density_is_read_from_the_display_metrics_and_the_widest_fitting_slot_recorded(float density, int width, int height, int slot)
     {
         var android = new FakeAndroid(density);
-        using var run = new AdTestRun(width: width, height: height, platform: android);
+        var run = new AdTestRun(width: width, height: height, platform: android);
 
         Assert.Equal(density, DisplayAds.ScreenDensity);
         Assert.Equal(slot, DisplayAds.RecordedSlotIndex);
@@ -27,7 +27,7 @@ public sealed class DensityTests
     [Fact]
     public void On_the_desktop_no_density_is_read_and_no_slot_recorded()
     {
-        using var run = new AdTestRun(width: 500, height: 900);
+        var run = new AdTestRun(width: 500, height: 900);
 
         Assert.Equal(1.0f, DisplayAds.ScreenDensity);
         Assert.Equal(0, DisplayAds.RecordedSlotIndex);

@@ -6,18 +6,15 @@ using Game.App;
 namespace Game.Tests.Ads;
 
 [Collection(AdsCollection.Name)]
-public sealed class DesktopNetworkTests : IDisposable
+public sealed class DesktopNetworkTests
 {
     private readonly List<(string Network, string What)> adTrace = [];
     private AdNetworkPair? networks;
-    private AdTestRun? run;
-
-    public void Dispose() => run?.Dispose();
 
     private AdTestRun Start(GameSettings? settings = null, int width = 1280, int height = 720, string firstScene = AdTestRun.Menu)
     {
         // Without latency each answer arrives on the frame after its request.
-        run = new AdTestRun(firstScene, width, height, settings: settings ?? new GameSettings { AdLatencySeconds = 0 }, networks: () => networks = DesktopAdNetworks.Create(GameSettings.Current));
+        var run = new AdTestRun(firstScene, width, height, settings: settings ?? new GameSettings { AdLatencySeconds = 0 }, networks: () => networks = DesktopAdNetworks.Create(GameSettings.Current));
         run.Host.World.TraceWritten += (name, fields) =>
         {
             if (name == "ad") adTrace.Add(((string)fields[0].Value!, (string)fields[1].Value!));
@@ -185,9 +182,8 @@ public sealed class DesktopNetworkTests : IDisposable
         IEnumerable<(string, string)> Trace(int seed)
         {
             adTrace.Clear();
-            using var seeded = new AdTestRun(settings: new GameSettings { AdFillRate = 0.5 },
-                networks: () => networks = DesktopAdNetworks.Create(GameSettings.Current));
-            Randomness.Seed(seed);
+            var seeded = new AdTestRun(settings: new GameSettings { AdFillRate = 0.5 },
+                networks: () => networks = DesktopAdNetworks.Create(GameSettings.Current), seed: seed);
             seeded.Host.World.TraceWritten += (name, fields) => adTrace.Add(((string)fields[0].Value!, (string)fields[1].Value!));
             seeded.Host.Run(60);
             return [.. adTrace];

@@ -4,11 +4,9 @@ using Game.Ads;
 namespace Game.Tests.Ads;
 
 [Collection(AdsCollection.Name)]
-public sealed class PacingTests : IDisposable
+public sealed class PacingTests
 {
     private readonly AdTestRun run = new();
-
-    public void Dispose() => run.Dispose();
 
     /// <summary>Runs past the first interstitial request and the first 40 seconds, on exact frames.</summary>
     private ScriptedInterstitial PastTheFirstInterval()
@@ -119,7 +117,7 @@ public sealed class PacingTests : IDisposable
     [Fact]
     public void Without_any_controller_the_call_only_counts()
     {
-        using var plain = new AdTestRun(AdTestRun.Plain);
+        var plain = new AdTestRun(AdTestRun.Plain);
         plain.Host.Run(41);
 
         DisplayAds.DisplayInterstitial(10);

@@ -5,11 +5,9 @@ using Game.App;
 namespace Game.Tests.Ads;
 
 [Collection(AdsCollection.Name)]
-public sealed class RetryTests : IDisposable
+public sealed class RetryTests
 {
     private readonly AdTestRun run = new();
-
-    public void Dispose() => run.Dispose();
 
     private ScriptedInterstitial AfterTheFirstRequest()
     {

@@ -10,7 +10,8 @@ public sealed class PuzzleMarkingTests
     public PuzzleMarkingTests()
     {
         FreshCatalogue.Build();
-        Engine.Randomness.Seed(11);
+        // The draws come from the current world's source; a world of no scenes is enough.
+        _ = new Engine.World([], 1, 1, seed: 11);
     }
 
     [Fact]

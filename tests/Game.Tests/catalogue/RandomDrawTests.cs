@@ -13,7 +13,8 @@ public sealed class RandomDrawTests
     public RandomDrawTests()
     {
         FreshCatalogue.Build();
-        Engine.Randomness.Seed(7);
+        // The draws come from the current world's source; a world of no scenes is enough.
+        _ = new Engine.World([], 1, 1, seed: 7);
     }
 
     [Fact]

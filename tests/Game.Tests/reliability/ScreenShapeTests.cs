@@ -1,3 +1,4 @@
+using Desktop.Ads;
 using Engine;
 using Game.Ads;
 using Game.App;
@@ -22,8 +23,8 @@ public sealed class ScreenShapeTests
     [MemberData(nameof(Cases))]
     public void Every_scene_plays_on_a_tiny_or_extreme_screen(int width, int height, string scene)
     {
-        DisplayAds.ResetStatics();
-        var host = GameHost.StartIn(scene, width, height, settings: new GameSettings { AdsEnabled = true, AdLatencySeconds = 0 });
+        var host = GameHost.StartIn(scene, width, height, settings: new GameSettings { AdsEnabled = true, AdLatencySeconds = 0 },
+            adNetworks: () => DesktopAdNetworks.Create(GameSettings.Current));
         Assert.Equal(scene, host.World.ActiveSceneName);
 
         Toddler.Play(host, 4f);

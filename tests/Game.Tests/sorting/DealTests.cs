@@ -75,29 +75,18 @@ public sealed class DealTests
     [Fact]
     public void A_failing_ad_call_does_not_stop_the_deal()
     {
-        var originalFactory = AdNetworks.Factory;
         var display = new ScriptedDisplayNetwork();
-        DisplayAds.ResetStatics();
-        AdNetworks.Factory = () => new AdNetworkPair(display, new ScriptedVideoNetwork());
-        try
-        {
-            var host = GameHost.StartIn(MenuScene.Name);
-            host.Run(41f);
-            display.Interstitial.Loaded = true;
-            display.Interstitial.ThrowOnShow = true;
-            DisplayAds.DisplayInterstitial(8);
+        var host = GameHost.StartIn(MenuScene.Name, settings: new GameSettings(), adNetworks: () => new AdNetworkPair(display, new ScriptedVideoNetwork()));
+        host.Run(41f);
+        display.Interstitial.Loaded = true;
+        display.Interstitial.ThrowOnShow = true;
+        DisplayAds.DisplayInterstitial(8);
 
-            var level = SortingLevel.Load(host).Dealt();
+        var level = SortingLevel.Load(host).Dealt();
 
-            Assert.Equal(0, DisplayAds.PlayCount);
-            Assert.Equal(0, display.Interstitial.Shows);
-            Assert.Equal(12, level.Controller.targetCount);
-            Assert.All(level.Pieces, p => Assert.NotNull(p.GetComponent<SpriteRenderer>()!.Sprite));
-        }
-        finally
-        {
-            DisplayAds.ResetStatics();
-            AdNetworks.Factory = originalFactory;
-        }
+        Assert.Equal(0, DisplayAds.PlayCount);
+        Assert.Equal(0, display.Interstitial.Shows);
+        Assert.Equal(12, level.Controller.targetCount);
+        Assert.All(level.Pieces, p => Assert.NotNull(p.GetComponent<SpriteRenderer>()!.Sprite));
     }
 }
