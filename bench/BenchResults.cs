@@ -8,4 +8,5 @@ internal sealed record BenchResults(
     IReadOnlyDictionary<string, DrawBenchmark.SceneDraw> Draw,
     IReadOnlyList<(int Objects, double MeanMs)> Scale,
     double PeakMb,
-    double BarePeakMb);
+    double BarePeakMb,
+    PacingBenchmark.Pacing Pacing);

@@ -13,8 +13,9 @@ internal static class DrawBenchmark
         public double Ratio => Fps / BareFps;
     }
 
+    /// <param name="menuFrameCopy">Where the menu's recorded frame is kept for the pacing run.</param>
     /// <returns>Each scene's figures, the game window's peak memory and the largest of the bare loop's.</returns>
-    public static (Dictionary<string, SceneDraw> Scenes, double PeakMb, double BarePeakMb) Measure(double seconds, int rounds)
+    public static (Dictionary<string, SceneDraw> Scenes, double PeakMb, double BarePeakMb) Measure(double seconds, int rounds, string menuFrameCopy)
     {
         var scenes = new Dictionary<string, SceneDraw>();
         var peakMb = 0.0;
@@ -38,6 +39,7 @@ internal static class DrawBenchmark
                     barePeakMb = Math.Max(barePeakMb, double.Parse(figures[1], CultureInfo.InvariantCulture));
                     scenes[scene] = scenes.TryGetValue(scene, out var best) ? new SceneDraw(Math.Max(best.Fps, fps), Math.Max(best.BareFps, bare)) : new SceneDraw(fps, bare);
                 }
+                File.Copy(Path.Combine(folder.FullName, Game.Scenes.MenuScene.Name + ".json"), menuFrameCopy, overwrite: true);
             }
             finally
             {

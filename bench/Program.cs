@@ -15,6 +15,7 @@ var playSeconds = quick ? 30f : 600f;
 var scaleSeconds = quick ? 2f : 5f;
 var drawSeconds = quick ? 1.0 : 2.0;
 var drawRounds = quick ? 2 : 3;
+var pacingSeconds = quick ? 5.0 : 10.0;
 var startupRuns = quick ? 3 : 7;
 int[] scaleCounts = [120, 1_000, 10_000];
 
@@ -23,11 +24,15 @@ var frames = GameRun.PlayableScenes.Select(scene => FrameBenchmark.Measure(scene
 Console.Error.WriteLine("scale...");
 var scale = scaleCounts.Select(n => (n, ScaleBenchmark.MeanMs(n, scaleSeconds, seed: 1))).ToList();
 Console.Error.WriteLine("drawing and memory, windowed...");
-var (draw, peakMb, barePeakMb) = DrawBenchmark.Measure(drawSeconds, drawRounds);
+var menuFrame = Path.GetTempFileName();
+var (draw, peakMb, barePeakMb) = DrawBenchmark.Measure(drawSeconds, drawRounds, menuFrame);
 Console.Error.WriteLine("start-up, windowed...");
 var startup = StartupBenchmark.Measure(startupRuns);
+Console.Error.WriteLine("pacing, windowed...");
+var pacing = PacingBenchmark.Measure(menuFrame, pacingSeconds);
+File.Delete(menuFrame);
 
-var results = new BenchResults(quick, startup, frames, draw, scale, peakMb, barePeakMb);
+var results = new BenchResults(quick, startup, frames, draw, scale, peakMb, barePeakMb, pacing);
 var table = ResultsTable.Format(results);
 Console.WriteLine(table);
 Directory.CreateDirectory(RepositoryPaths.Results);

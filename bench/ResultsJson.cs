@@ -47,6 +47,13 @@ internal static class ResultsJson
         json.WriteStartObject("memory");
         json.WriteNumber("peak_mb", Math.Round(r.PeakMb, 1));
         json.WriteEndObject();
+        json.WriteStartObject("pacing");
+        json.WriteNumber("fps", Math.Round(r.Pacing.Fps, 1));
+        json.WriteNumber("cpu_s", Math.Round(r.Pacing.CpuSeconds, 2));
+        json.WriteNumber("bare_cpu_s", Math.Round(r.Pacing.BareCpuSeconds, 2));
+        json.WriteNumber("ratio", Math.Round(r.Pacing.Ratio, 3));
+        json.WriteNumber("minimized_cpu_s", Math.Round(r.Pacing.MinimisedCpuSeconds, 2));
+        json.WriteEndObject();
         json.WriteEndObject();
     }
 }

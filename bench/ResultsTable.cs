@@ -26,7 +26,10 @@ internal static class ResultsTable
             Row("drawing", scene, F($"{d.Fps:0} fps"), F($"bare {d.BareFps:0} fps, {d.Ratio:0.00}×"), "≥ 0.9× bare", Targets.Draw(d));
         var linear = Targets.Linear(r.Scale);
         foreach (var (objects, meanMs) in r.Scale)
-            Row("scale", F($"Pop, {objects:N0} objects"), F($"{meanMs:0.000} ms mean"), F($"{meanMs * 1000 / objects:0.00} µs per object"), "linear", linear);
+            Row("scale", F($"Pop, {objects:N0} objects"), F($"{meanMs:0.000} ms mean"), F($"{meanMs * 1000 / objects:0.00} µs per object"), "linear: ≤ 1.1× per object at 10,000 as at 1,000", linear);
+        var p = r.Pacing;
+        Row("pacing", "Menu, idle", F($"{p.CpuSeconds:0.0} CPU s per 10 s at {p.Fps:0} fps"), F($"bare loop at 60 fps {p.BareCpuSeconds:0.0} CPU s, {p.Ratio:0.00}×"), "≤ 1.2× bare", Targets.Pacing(p));
+        Row("pacing", "Menu, minimised", F($"{p.MinimisedCpuSeconds:0.00} CPU s per 10 s"), "", "≤ 0.5 CPU s", Targets.Minimised(p));
         Row("memory", "all, windowed", F($"{r.PeakMb:0} MB peak resident"), F($"bare loop {r.BarePeakMb:0} MB"), "< 200 MB", Targets.Memory(r.PeakMb));
         return rows.ToString();
     }

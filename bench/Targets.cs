@@ -10,7 +10,10 @@ internal static class Targets
     public const double PeakMb = 200;
 
     /// <summary>Linear growth: the cost per object at the largest count stays within this factor of the middle count's.</summary>
-    public const double ScaleSpread = 1.5;
+    public const double ScaleSpread = 1.1;
+
+    public const double PacingRatio = 1.2;
+    public const double MinimisedCpuSeconds = 0.5;
 
     public static bool Startup(StartupBenchmark.Startup s) => s.Ratio <= StartupRatio && s.GameSeconds < StartupSeconds;
 
@@ -34,4 +37,8 @@ internal static class Targets
     }
 
     public static bool Memory(double peakMb) => peakMb < PeakMb;
+
+    public static bool Pacing(PacingBenchmark.Pacing p) => p.Ratio <= PacingRatio;
+
+    public static bool Minimised(PacingBenchmark.Pacing p) => p.MinimisedCpuSeconds <= MinimisedCpuSeconds;
 }

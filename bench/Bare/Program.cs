@@ -8,6 +8,7 @@ using Replay;
 //   Bare startup WIDTH HEIGHT       opens a window, draws one frame and prints the seconds since the process started
 //   Bare draw FRAME.json SECONDS    draws a recorded game frame again and again, vsync off, and prints the frames per
 //                                   second and its peak resident memory in megabytes
+//   Bare pace FRAME.json SECONDS    draws it capped at 60 frames a second and prints the processor seconds it took
 if (args.Length == 3 && args[0] == "startup")
 {
     Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -21,8 +22,9 @@ if (args.Length == 3 && args[0] == "startup")
     Console.WriteLine(seconds.ToString("R", CultureInfo.InvariantCulture));
     return 0;
 }
-if (args.Length == 3 && args[0] == "draw")
+if (args.Length == 3 && args[0] is "draw" or "pace")
 {
+    var paced = args[0] == "pace";
     var frame = JsonSerializer.Deserialize<RecordedFrame>(File.ReadAllText(args[1])) ?? throw new InvalidDataException(args[1]);
     var seconds = double.Parse(args[2], CultureInfo.InvariantCulture);
     Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -68,7 +70,10 @@ if (args.Length == 3 && args[0] == "draw")
         Raylib.EndDrawing();
     }
 
+    if (paced) Raylib.SetTargetFPS(60);
     for (var i = 0; i < 30; i++) DrawFrame();
+    using var self = Process.GetCurrentProcess();
+    var cpu = self.TotalProcessorTime;
     var clock = Stopwatch.StartNew();
     var frames = 0;
     while (clock.Elapsed.TotalSeconds < seconds)
@@ -77,8 +82,15 @@ if (args.Length == 3 && args[0] == "draw")
         frames++;
     }
     var fps = frames / clock.Elapsed.TotalSeconds;
+    self.Refresh();
+    var cpuSeconds = (self.TotalProcessorTime - cpu).TotalSeconds;
     var peakKilobytes = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1];
     Raylib.CloseWindow();
+    if (paced)
+    {
+        Console.WriteLine(cpuSeconds.ToString("R", CultureInfo.InvariantCulture));
+        return 0;
+    }
     Console.WriteLine(FormattableString.Invariant($"{fps:R} {long.Parse(peakKilobytes, CultureInfo.InvariantCulture) / 1024.0:R}"));
     return 0;
 }
@@ -109,5 +121,5 @@ static float DrawnScale(RecordedQuad quad)
     return MathF.Min(across / width, down / height);
 }
 
-Console.Error.WriteLine("usage: Bare startup WIDTH HEIGHT | Bare draw FRAME.json SECONDS");
+Console.Error.WriteLine("usage: Bare startup WIDTH HEIGHT | Bare draw|pace FRAME.json SECONDS");
 return 2;

@@ -162,6 +162,7 @@ public sealed class TraceLog : IDisposable
         json.WriteStartObject();
         json.WriteNumber("t", Math.Round(world.TimeExact, 6));
         json.WriteNumber("wall", Math.Round(ProcessClock.Seconds, 6));
+        json.WriteNumber("frame", world.FrameCount);
         json.WriteString("event", eventName);
         fields();
         json.WriteEndObject();

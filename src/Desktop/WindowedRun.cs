@@ -25,6 +25,14 @@ public static class WindowedRun
             world.Boot();
             while (!window.CloseRequested && !platform.QuitRequested && !QuitTime.Reached(world, options))
             {
+                if (!window.IsShown)
+                {
+                    // The world stands still while nobody sees it, its sounds and any full-screen ad with it.
+                    audio?.PauseAll();
+                    while (!window.IsShown && !window.CloseRequested && !platform.QuitRequested) window.WaitWhileHidden();
+                    audio?.ResumeAll();
+                    continue;
+                }
                 window.Update();
                 world.Frame(window.FrameSeconds, input.Read(window.Letterbox));
                 trace?.AfterFrame();

@@ -14,6 +14,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly Dictionary<int, Sound> voices = [];
     private readonly List<Sound> decoded = [];
     private readonly List<int> finished = [];
+    private readonly List<Sound> paused = [];
     private bool? deviceReady;
 
     /// <summary>Opens the device on first use, so start-up does not wait for it.</summary>
@@ -44,6 +45,23 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         if (!voices.Remove(voice, out var alias)) return;
         Raylib.StopSound(alias);
         Raylib.UnloadSoundAlias(alias);
+    }
+
+    /// <summary>Pauses every sound that is playing, for as long as the game is not shown.</summary>
+    public void PauseAll()
+    {
+        foreach (var alias in voices.Values)
+        {
+            if (!Raylib.IsSoundPlaying(alias)) continue;
+            Raylib.PauseSound(alias);
+            paused.Add(alias);
+        }
+    }
+
+    public void ResumeAll()
+    {
+        foreach (var alias in paused) Raylib.ResumeSound(alias);
+        paused.Clear();
     }
 
     private Sound? SoundOf(AudioClip clip)

@@ -3,12 +3,19 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>The desktop window: opened resizable with its title and icon, Escape kept as the game's back key,
-/// F11 for borderless fullscreen, and the game view letterboxed at the aspect it had when opened.</summary>
+/// F11 for borderless fullscreen, and the game view letterboxed at the aspect it had when opened. Frames are capped
+/// at the monitor's refresh rate, since vsync is only a request that many drivers and virtual displays ignore.</summary>
 public sealed class RaylibWindow : IDisposable
 {
     public const string Title = "Toddler Vehicles";
+    private const int UnknownRefreshRate = 60;
+    private const int HiddenPollMilliseconds = 50;
 
-    public RaylibWindow(int width, int height, bool fullscreen, string? iconPath, bool vsync = true)
+    private double lastFrameStart;
+    private bool resumed = true;
+
+    /// <param name="capFrames">Off only to measure how fast frames can be drawn.</param>
+    public RaylibWindow(int width, int height, bool fullscreen, string? iconPath, bool vsync = true, bool capFrames = true)
     {
         ViewSize = new Vector2(width, height);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -22,7 +29,9 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetWindowMinSize(160, 90);
         if (iconPath is not null) SetIcon(iconPath);
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (capFrames) Raylib.SetTargetFPS(RefreshRate());
         Letterbox = Letterbox.Fit(ViewSize, WindowSize);
+        lastFrameStart = Raylib.GetTime();
     }
 
     public Vector2 ViewSize { get; }
@@ -30,14 +39,36 @@ public sealed class RaylibWindow : IDisposable
     public Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>How long the last frame took in real time.</summary>
-    public float FrameSeconds => Raylib.GetFrameTime();
+    /// <summary>How long the last frame took in real time; time spent minimised or hidden is not counted.</summary>
+    public float FrameSeconds { get; private set; }
 
-    /// <summary>Applies this frame's window keys and fits the view to the window's current shape.</summary>
+    /// <summary>Whether anybody can see the window: a minimised or hidden one is neither drawn nor played.</summary>
+    public bool IsShown => !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden();
+
+    /// <summary>Measures the frame, applies this frame's window keys and fits the view to the window's current shape.</summary>
     public void Update()
     {
+        var now = Raylib.GetTime();
+        FrameSeconds = resumed ? 0f : (float)(now - lastFrameStart);
+        lastFrameStart = now;
+        resumed = false;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         Letterbox = Letterbox.Fit(ViewSize, WindowSize);
+    }
+
+    /// <summary>While the window is not shown: handles the window's events without drawing, and sleeps between them
+    /// so an unseen game costs next to nothing.</summary>
+    public void WaitWhileHidden()
+    {
+        Raylib.PollInputEvents();
+        Thread.Sleep(HiddenPollMilliseconds);
+        resumed = true;
+    }
+
+    private static int RefreshRate()
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : UnknownRefreshRate;
     }
 
     private static void SetIcon(string path)

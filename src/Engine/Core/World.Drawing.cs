@@ -2,42 +2,59 @@ namespace Engine;
 
 public sealed partial class World
 {
-    private readonly List<(SpriteRenderer? Renderer, ParticleSystem? Particles, int Order, float Z, int Sequence)> worldDraws = [];
-    private static readonly Comparison<(SpriteRenderer? Renderer, ParticleSystem? Particles, int Order, float Z, int Sequence)> WorldOrder =
-        (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Z != b.Z ? b.Z.CompareTo(a.Z) : a.Sequence.CompareTo(b.Sequence);
+    private readonly DrawOrder<WorldDraw> worldDraws = new();
+    private readonly List<UiElement> canvasDraws = [];
     private static readonly Comparison<InterfacePainter.ImmediateDraw> ImmediateOrder =
         (a, b) => a.Depth != b.Depth ? b.Depth.CompareTo(a.Depth) : a.Order.CompareTo(b.Order);
+
+    private readonly record struct WorldDraw(SpriteRenderer? Renderer, ParticleSystem? Particles);
 
     /// <summary>World by sorting order then depth, then the canvas by sibling order, then immediate drawing, then overlays.</summary>
     private void Draw()
     {
         var camera = MainCamera;
         Graphics.BeginFrame(camera?.Background ?? Color.Black);
-        var objects = Flat();
-        if (camera is not null) DrawWorld(camera, objects);
-        DrawCanvas(objects);
-        DrawImmediate(objects);
+        Gather(camera is not null);
+        if (camera is not null) DrawWorld(camera);
+        DrawCanvas();
+        DrawImmediate();
         foreach (var overlay in Overlays) overlay.Draw(Graphics, ScreenWidth, ScreenHeight);
         Graphics.EndFrame();
     }
 
-    private void DrawWorld(Camera camera, List<SceneObject> objects)
+    /// <summary>One walk over the objects finds everything the frame draws: with many objects a walk costs more in
+    /// memory traffic than in work, so the world, canvas and interface passes share it.</summary>
+    private void Gather(bool world)
     {
         worldDraws.Clear();
-        var sequence = 0;
+        canvasDraws.Clear();
+        behaviourSnapshot.Clear();
+        var objects = Flat();
         foreach (var o in objects)
         {
             if (!o.ActiveInHierarchy) continue;
             foreach (var c in o.ComponentList)
             {
-                if (c is SpriteRenderer { Enabled: true, Sprite: not null } r)
-                    worldDraws.Add((r, null, r.SortingOrder, o.Transform.Position.Z, sequence++));
-                else if (c is ParticleSystem { Sprite: not null } p && p.Particles.Count > 0)
-                    worldDraws.Add((null, p, p.SortingOrder, o.Transform.Position.Z, sequence++));
+                switch (c)
+                {
+                    case SpriteRenderer { Enabled: true, Sprite: not null } r when world:
+                        worldDraws.Add(new WorldDraw(r, null), r.SortingOrder, o.Transform.Position.Z);
+                        break;
+                    case ParticleSystem { Sprite: not null } p when world && p.Particles.Count > 0:
+                        worldDraws.Add(new WorldDraw(null, p), p.SortingOrder, o.Transform.Position.Z);
+                        break;
+                    case UiElement { Enabled: true, Canvas: not null } element:
+                        canvasDraws.Add(element);
+                        break;
+                }
+                if (c is Behaviour { Started: true, Enabled: true } b) behaviourSnapshot.Add(b);
             }
         }
-        worldDraws.Sort(WorldOrder);
-        foreach (var d in worldDraws)
+    }
+
+    private void DrawWorld(Camera camera)
+    {
+        foreach (var d in worldDraws.Sorted())
         {
             if (d.Renderer is { } r) DrawSprite(camera, r);
             else if (d.Particles is { } p) DrawParticles(camera, p);
@@ -75,38 +92,26 @@ public sealed partial class World
         }
     }
 
-    private void DrawCanvas(List<SceneObject> objects)
+    private void DrawCanvas()
     {
-        foreach (var o in objects)
+        foreach (var element in canvasDraws)
         {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.ComponentList)
+            if (element is Image image)
             {
-                if (c is not UiElement { Enabled: true } element || element.Canvas is not { } canvas) continue;
-                if (element is Image image)
-                {
-                    var (tl, tr, br, bl) = element.ScreenCorners();
-                    Graphics.DrawQuad(image.Sprite?.Texture ?? Texture.White, tl, tr, br, bl, image.Color);
-                }
-                else if (element is Text text && text.Value.Length > 0)
-                {
-                    var scale = MathF.Abs(text.Transform.LossyScale.Y);
-                    Graphics.DrawText(text.Value, element.ScreenCentre, text.FontSize * canvas.PixelsPerUnit * scale, text.Color);
-                }
+                var (tl, tr, br, bl) = element.ScreenCorners();
+                Graphics.DrawQuad(image.Sprite?.Texture ?? Texture.White, tl, tr, br, bl, image.Color);
+            }
+            else if (element is Text text && text.Value.Length > 0)
+            {
+                var scale = MathF.Abs(text.Transform.LossyScale.Y);
+                Graphics.DrawText(text.Value, element.ScreenCentre, text.FontSize * element.Canvas!.PixelsPerUnit * scale, text.Color);
             }
         }
     }
 
-    private void DrawImmediate(List<SceneObject> objects)
+    private void DrawImmediate()
     {
         Immediate.Clear();
-        behaviourSnapshot.Clear();
-        foreach (var o in objects)
-        {
-            if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.ComponentList)
-                if (c is Behaviour { Started: true, Enabled: true } b) behaviourSnapshot.Add(b);
-        }
         foreach (var b in behaviourSnapshot) b.DrawInterface();
         if (Immediate.Count == 0) return;
         Immediate.Sort(ImmediateOrder);
