@@ -76,22 +76,7 @@ public static class PuzzleScene
         var celebration = new SceneObject("Celebration");
         celebration.Transform.Position = new Vector3(0, 0.3f, -8);
 
-        var star = new SceneObject("Star", celebration.Transform);
-        var picture = new SceneObject("Picture", star.Transform);
-        picture.Transform.LocalScale = new Vector3(0.5f);
-        picture.Add(new SpriteRenderer { Sprite = Assets.Sprite("scene/celebration"), SortingOrder = 20 });
-
-        var confetti = new SceneObject("Confetti", celebration.Transform);
-        confetti.Add(new ParticleSystem
-        {
-            Sprite = Assets.Sprite("scene/confetti"),
-            Count = 36,
-            Duration = 1.6f,
-            Loop = true,
-            Speed = 7f,
-            Size = 0.35f,
-            SortingOrder = 19,
-        });
+        var star = SceneKit.StarAndConfetti(celebration.Transform);
 
         var sparkle = Assets.Sprite("scene/sparkle");
         for (var i = 0; i < 8; i++)
@@ -107,7 +92,7 @@ public static class PuzzleScene
         }
 
         var show = celebration.Add<Celebration>();
-        show.star = star.Add<Animations>();
+        show.star = star;
         show.audioSource = audioSource;
         show.jingle = Assets.Clip("sfx/cheer");
         celebration.SetActive(false);

@@ -1,5 +1,6 @@
 using Engine;
 using Game.App;
+using Game.Puzzle;
 
 namespace Game.Scenes;
 
@@ -97,6 +98,28 @@ public static class SceneKit
         var back = keys.Add<BackgroundResize>();
         back.quitCanvas = QuitDialog(canvas, Platform.Quit, back.HideQuitDialog);
         return Fade();
+    }
+
+    /// <summary>The heart of a finished level's show: a star, to be set pulsing, in a shower of confetti.</summary>
+    public static Animations StarAndConfetti(Transform parent)
+    {
+        var star = new SceneObject("Star", parent);
+        var picture = new SceneObject("Picture", star.Transform);
+        picture.Transform.LocalScale = new Vector3(0.5f);
+        picture.Add(new SpriteRenderer { Sprite = Assets.Sprite("scene/celebration"), SortingOrder = 20 });
+
+        var confetti = new SceneObject("Confetti", parent);
+        confetti.Add(new ParticleSystem
+        {
+            Sprite = Assets.Sprite("scene/confetti"),
+            Count = 36,
+            Duration = 1.6f,
+            Loop = true,
+            Speed = 7f,
+            Size = 0.35f,
+            SortingOrder = 19,
+        });
+        return star.Add<Animations>();
     }
 
     /// <summary>Covers the scene's first second with a fade from black.</summary>

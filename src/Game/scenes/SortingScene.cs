@@ -1,4 +1,5 @@
 using Engine;
+using Game.Puzzle;
 using Game.Sorting;
 
 namespace Game.Scenes;
@@ -12,23 +13,25 @@ public static class SortingScene
     /// <summary>Middle of the shelf slots, which run from x = −4.5 to 3.</summary>
     private const float ShelfCentreX = -0.75f;
 
-    /// <summary>The picture sits a little left of the slots so its icon stays clear of the first vehicle.</summary>
-    private const float PictureOffsetX = -0.7f;
+    /// <summary>The judged length of a shelf: its four slots with a shelved vehicle's width (2.56) around them.</summary>
+    private const float ShelfReachWidth = 10.06f;
 
-    /// <summary>Below the slot row, so a shelved vehicle stands on the plank.</summary>
-    private const float PictureOffsetY = -1.15f;
+    /// <summary>Thin, so that how far a drop may miss a row is the pieces' 2-unit reach and nothing more.</summary>
+    private const float ShelfReachHeight = 0.5f;
 
-    private const float PictureScale = 1.1f;
+    /// <summary>The picture is 12.2 units long, centred on its row; it runs on to the left past the slots to carry its
+    /// icon clear of the first vehicle, and stops short of the home button on the right.</summary>
+    private const float PictureOffsetX = -0.55f;
 
     /// <summary>A piece's picture is 5.12 units wide at scale 1; at this scale a vehicle is about 2.3 units wide.</summary>
     private const float PieceScale = 0.45f;
 
     private const int PieceRestingOrder = 1;
 
-    /// <summary>Low on the screen, below the bottom shelf and clear of the banner strip along the bottom edge.</summary>
+    /// <summary>Low on the screen, out of every shelf's reach and clear of the banner strip along the bottom edge.</summary>
     private static readonly Vector3[] StartSlots =
     [
-        new(-7f, -2.9f, 0), new(-3.5f, -2.9f, 0), new(0f, -2.9f, 0), new(3.5f, -2.9f, 0), new(7f, -2.9f, 0),
+        new(-7f, -2.7f, 0), new(-3.5f, -2.7f, 0), new(0f, -2.7f, 0), new(3.5f, -2.7f, 0), new(7f, -2.7f, 0),
     ];
 
     private static readonly Vector3[] WaitingPlaces =
@@ -49,6 +52,7 @@ public static class SortingScene
         var controller = camera.Object.Add<sortController>();
         controller.clickSound = Assets.Clip("sfx/click");
         controller.targetObjetcs = [.. StartSlots.Concat(WaitingPlaces).Select((place, i) => Piece(((char)('a' + i)).ToString(), place))];
+        controller.celebration = CelebrationObject();
 
         var canvas = SceneKit.Canvas();
         var fadeOut = camera.Object.Add<ShelvesFullFade>();
@@ -57,17 +61,26 @@ public static class SortingScene
     }
 
     /// <summary>The shelf object stands on its slot row, so the nearest-shelf rule picks the row a piece is dropped
-    /// on; its picture hangs below as a child.</summary>
+    /// on, and its picture is centred on the same row: a drop is judged against the shelf the child sees.</summary>
     private static void Shelf(string name, string tag, string picture, float slotRowY)
     {
         var shelf = new SceneObject(name) { Tag = tag };
         shelf.Transform.Position = new Vector3(ShelfCentreX, slotRowY, 0);
-        shelf.Add(new BoxCollider { Size = new Vector2(12f, 1.7f) });
+        shelf.Add(new BoxCollider { Size = new Vector2(ShelfReachWidth, ShelfReachHeight) });
 
-        var plank = new SceneObject(name + " picture", shelf.Transform);
-        plank.Transform.LocalPosition = new Vector3(PictureOffsetX, PictureOffsetY, 0);
-        plank.Transform.LocalScale = new Vector3(PictureScale);
-        plank.Add(new SpriteRenderer { Sprite = Assets.Sprite("scene/" + picture), SortingOrder = 0 });
+        var band = new SceneObject(name + " picture", shelf.Transform);
+        band.Transform.LocalPosition = new Vector3(PictureOffsetX, 0, 0);
+        band.Add(new SpriteRenderer { Sprite = Assets.Sprite("scene/" + picture), SortingOrder = 0 });
+    }
+
+    /// <summary>Hidden until the shelves are full; the praise recording is its sound.</summary>
+    private static SceneObject CelebrationObject()
+    {
+        var celebration = new SceneObject("Celebration");
+        celebration.Transform.Position = new Vector3(ShelfCentreX, 1.8f, -8);
+        celebration.Add<Celebration>().star = SceneKit.StarAndConfetti(celebration.Transform);
+        celebration.SetActive(false);
+        return celebration;
     }
 
     private static SceneObject Piece(string name, Vector3 place)

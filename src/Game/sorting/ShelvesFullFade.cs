@@ -9,8 +9,11 @@ public sealed class ShelvesFullFade : Behaviour
     public sortController? controller;
     public Fading? fading;
 
-    /// <summary>The level reloads 2 s after its end; the fade takes 1 ÷ speed seconds and must finish by then.</summary>
-    private const float ReloadAfter = 2f;
+    /// <summary>The level reloads 2 s after its end and the praise plays at 1 s: a short fade late in the end
+    /// leaves the celebration in view through the praise and still covers the reload.</summary>
+    private const float FadeStartsAfter = 1.4f;
+
+    private const float FadeSeconds = 0.5f;
 
     private bool scheduled;
 
@@ -18,8 +21,13 @@ public sealed class ShelvesFullFade : Behaviour
     {
         if (scheduled || controller is null || fading is null || controller.targetCount != -1) return;
         scheduled = true;
-        ScheduleByName(nameof(FadeOut), Math.Max(0f, ReloadAfter - 1f / fading.fadeSpeed));
+        ScheduleByName(nameof(FadeOut), FadeStartsAfter);
     }
 
-    private void FadeOut() => fading?.OnLevelEnded();
+    private void FadeOut()
+    {
+        if (fading is null) return;
+        fading.fadeSpeed = 1f / FadeSeconds;
+        fading.OnLevelEnded();
+    }
 }

@@ -7,8 +7,8 @@ using Game.Catalogue;
 namespace Game.Sorting;
 
 /// <summary>One level of the sorting game: deals four road, four air and four water vehicles over the twelve
-/// pieces, brings each waiting piece into the start slot a shelved one leaves, and reloads the scene once all
-/// twelve are on their shelves.</summary>
+/// pieces, brings each waiting piece into the start slot a shelved one leaves, and celebrates and reloads the
+/// scene once all twelve are on their shelves.</summary>
 public sealed class sortController : Behaviour
 {
     private const int VehiclesPerType = 4;
@@ -22,6 +22,7 @@ public sealed class sortController : Behaviour
     public string currentShelf = "top";
     public int objectsSnapped;
     public AudioClip? clickSound;
+    public SceneObject? celebration;
     private readonly Vector3[] topPosArray = [new(-4.5f, 3.85f, 0), new(-2f, 3.85f, 0), new(0.5f, 3.85f, 0), new(3f, 3.85f, 0)];
     private readonly Vector3[] middlePosArray = [new(-4.5f, 1.8f, 0), new(-2f, 1.8f, 0), new(0.5f, 1.8f, 0), new(3f, 1.8f, 0)];
     private readonly Vector3[] bottomPosArray = [new(-4.5f, 0.1f, 0), new(-2f, 0.1f, 0), new(0.5f, 0.1f, 0), new(3f, 0.1f, 0)];
@@ -115,8 +116,10 @@ public sealed class sortController : Behaviour
             + " AND " + attributes[VehicleRow.NameColumn] + "<>'TRAM'";
     }
 
+    /// <summary>The celebration shows from the last drop through the praise; the fade then covers the reload.</summary>
     private IEnumerator ReloadLevelRoutine()
     {
+        celebration?.SetActive(true);
         yield return Wait.For(1f);
         transportAssetsScript?.PlayAppreciationSound();
         yield return Wait.For(1f);

@@ -70,7 +70,7 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
-    public void After_the_twelfth_drop_praise_plays_at_one_second_and_the_scene_reloads_at_two_once()
+    public void After_the_twelfth_drop_a_celebration_shows_through_the_praise_at_one_second_and_the_covered_scene_reloads_at_two_once()
     {
         var level = SortingLevel.Start(seed: 2).Dealt();
         for (var drop = 1; drop < 12; drop++)
@@ -83,10 +83,13 @@ public sealed class LevelFlowTests
         var dropped = level.Host.Now;
         Assert.Equal(-1, level.Controller.targetCount);
         var fade = level.Host.World.AllObjects().Select(o => o.GetComponent<Fading>()).OfType<Fading>().Single();
-        level.Host.Run(0.7f);
+        var celebration = level.Controller.celebration!;
+        Assert.True(celebration.ActiveInHierarchy, "no celebration at the last drop");
+        level.Host.Run(1.3f);
         Assert.Equal(0f, fade.Alpha);
-        level.Host.Run(1.25f);
-        Assert.True(fade.Alpha > 0.9f, $"the scene is not covered before the reload (alpha {fade.Alpha})");
+        Assert.True(celebration.ActiveInHierarchy);
+        level.Host.Run(0.65f);
+        Assert.True(fade.Alpha > 0.99f, $"the scene is not covered before the reload (alpha {fade.Alpha})");
 
         Assert.True(level.Host.RunUntil(() => level.Host.World.SceneLoads > loads, 3f), "the scene did not reload");
         var reloaded = level.Host.Now;
