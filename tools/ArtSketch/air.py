@@ -1,4 +1,4 @@
-"""Aircraft: planes and helicopters nose to the right, balloons rising, the jet fighter diving nose-down."""
+"""Aircraft: planes and helicopters nose to the right, balloons rising."""
 import math
 from parts import DARK, STEEL, HUB, GLASS, lighter, darker
 
@@ -42,12 +42,15 @@ def airplane(p, body="#f5f6fa", trim="#0097e6", kind="jet", y=0):
         p.line(240, top + 8, 270, bottom - 4, 6)
         propeller(p, nose + 8, mid + 2, 96 if kind != "stunt" else 80)
     else:
-        p.poly([(240, mid + 8), (310, mid + 8), (230, bottom + 70), (196, bottom + 70)], darker(body, 0.12))
+        # The near wing sweeps back from the middle of the body; the engine hangs snug under it, against the belly.
+        p.path(f"M{nose - 130},{mid + 2} L{nose - 210},{mid + 2} L{nose - 296},{bottom + 34} "
+               f"C{nose - 302},{bottom + 44} {nose - 286},{bottom + 48} {nose - 276},{bottom + 44} Z", trim)
+        p.band(nose - 250, mid + 14, 40, 8, trim)
         if kind == "bizjet":
             p.rect(110, top - 12, 70, 26, STEEL, r=13, band=False)
         else:
-            p.rect(206, bottom + 6, 74, 30, STEEL, r=15, band=False)
-            p.circle(280, bottom + 21, 10, DARK)
+            p.rect(nose - 236, bottom - 14, 86, 36, "#dfe6e9", r=18)
+            p.ellipse(nose - 152, bottom + 4, 9, 16, DARK)
     if kind == "sea":
         p.line(220, bottom, 200, bottom + 50, 8)
         p.line(320, bottom, 340, bottom + 50, 8)
@@ -194,15 +197,20 @@ def hotairballoon(p, colors, shape="round"):
 
 
 def jetfighter(p):
-    """Seen from above, diving: the nose points down."""
+    """Side view like every other plane, tipped into a gentle dive because it leaves the puzzle downwards."""
     body, trim = "#7f8fa6", "#00a8ff"
-    p.poly([(256, 120), (60, 260), (60, 290), (256, 250), (452, 290), (452, 260)], body)
-    p.poly([(256, 40), (190, 70), (190, 90), (256, 80), (322, 90), (322, 70)], body)
-    p.path("M226,24 L286,24 L292,250 C290,310 270,350 256,362 C242,350 222,310 220,250 Z", body)
-    p.band(236, 40, 10, 200, body)
-    p.ellipse(256, 250, 16, 40, GLASS)
-    p.poly([(60, 260), (60, 290), (110, 276)], trim, stroke=False)
-    p.poly([(452, 260), (452, 290), (402, 276)], trim, stroke=False)
-    p.path("M256,160 l10,20 l22,3 l-16,15 l4,22 l-20,-11 l-20,11 l4,-22 l-16,-15 l22,-3 Z", "#fbc531", stroke=False)
-    p.rect(232, 14, 48, 16, "#ff6b35", r=8, band=False)
-    p.lights.append(("tail", 256, 20, 36))
+    p.add('<g transform="translate(11,0) rotate(12 256 200)">')
+    p.poly([(60, 184), (44, 78), (86, 78), (170, 184)], body)
+    p.path("M120,118 l6,12 l13,2 l-9,9 l2,13 l-12,-6 l-12,6 l2,-13 l-9,-9 l13,-2 Z", "#fbc531", stroke=False)
+    p.rect(22, 190, 36, 44, DARK, r=8, band=False)
+    p.path("M24,194 C-14,200 -14,226 24,232 Z", "#ff9f1a", stroke=False)
+    p.path("M24,202 C4,206 4,220 24,224 Z", "#fff200", stroke=False)
+    p.path("M44,178 L300,168 C380,168 446,190 494,212 C446,228 380,242 300,242 L60,242 C48,242 44,230 44,220 Z", body)
+    p.band(80, 180, 220, 10, body)
+    p.path("M296,172 C314,132 384,134 412,184 Z", GLASS)
+    p.add('<path d="M322,160 C338,148 360,148 374,156" fill="none" stroke="#ffffff" stroke-width="7"/>')
+    p.poly([(270, 226), (330, 226), (320, 250), (270, 250)], DARK)
+    p.poly([(300, 214), (140, 212), (110, 266), (150, 268)], darker(body, 0.15))
+    p.poly([(118, 256), (150, 258), (146, 268), (112, 266)], trim, stroke=False)
+    p.poly([(60, 208), (130, 208), (110, 224), (40, 226)], darker(body, 0.15))
+    p.add('</g>')

@@ -134,36 +134,35 @@ def loader_arm(p, pivot, tip, color):
     p.circle(x0, y0, 10, STEEL)
 
 
-def skid_loader(p, body, arm, cab_color):
-    p.rect(60, 214, 280, 96, body, r=14)
-    cabin(p, 130, 110, 150, 118, cab_color)
-    p.poly([(66, 188), (330, 204), (400, 280), (380, 298), (318, 228), (66, 214)], arm, band=(110, 196, 150, 6))
-    p.circle(80, 201, 12, STEEL)
-    p.path("M392,250 L472,244 C482,290 482,320 476,352 L404,352 C396,330 392,290 392,250 Z", DARK)
-    p.line(404, 352, 486, 352, 8, STEEL)
+def skid_loader(p, body, cab_color, bucket_color):
+    """The small loader: a low box with the cab in the middle, one broad arm from the rear tower along the cab's side
+    down to a bucket resting on the ground in front."""
+    p.rect(70, 222, 290, 88, body, r=14)
+    p.rect(64, 150, 70, 96, body, r=12)
+    cabin(p, 150, 106, 150, 130, cab_color)
+    p.line(186, 132, 186, 228, 6, DARK)
+    p.line(222, 132, 222, 228, 6, DARK)
+    p.path("M88,152 L314,176 C340,180 356,192 370,212 L420,290 L392,310 L346,236 C336,220 326,214 310,212 L88,196 Z",
+           body)
+    p.add(f'<path d="M120,166 L300,184" fill="none" stroke="{lighter(body)}" stroke-width="8"/>')
+    p.circle(100, 174, 13, STEEL)
+    p.path("M388,240 C396,206 440,200 460,236 Z", "#8d6e63")
+    p.path("M384,238 L456,232 C460,270 472,306 494,330 L494,352 L396,352 C386,316 382,278 384,238 Z", bucket_color)
+    p.line(398, 352, 496, 352, 8, STEEL)
+    p.circle(404, 298, 11, STEEL)
+    p.headlamp(352, 238, 8)
 
 
 def bobcat(p):
-    """The wheeled one carries its bucket lifted; its arms run behind the cab from the rear towers."""
-    white = "#f5f6fa"
-    p.poly([(70, 150), (304, 110), (404, 150), (392, 176), (306, 140), (74, 180)], ORANGE)
-    p.rect(56, 150, 56, 80, ORANGE, r=10)
-    p.circle(84, 170, 12, STEEL)
-    p.rect(60, 214, 290, 96, white, r=14)
-    p.rect(60, 270, 290, 16, DARK, r=4, band=False, stroke=False)
-    cabin(p, 124, 96, 160, 130, white)
-    p.rect(296, 214, 40, 60, ORANGE, r=8)
-    p.line(320, 240, 384, 174, 12, STEEL)
-    p.path("M392,120 L470,112 C480,150 480,180 476,212 L404,214 C396,190 392,150 392,120 Z", DARK)
-    p.line(404, 214, 486, 212, 8, STEEL)
-    p.circle(394, 162, 10, STEEL)
-    p.headlamp(340, 232, 7)
-    wheels(p, (124, 294), 50)
+    """The wheeled small loader: the same machine as the tracked one, on four wheels."""
+    skid_loader(p, ORANGE, "#f5f6fa", DARK)
+    wheels(p, (136, 296), 48)
 
 
 def skidsteer(p):
-    p.track(56, 350, 300, 358, 3)
-    skid_loader(p, YELLOW, DARK, YELLOW)
+    """The tracked small loader."""
+    p.track(60, 360, 300, 358, 4)
+    skid_loader(p, YELLOW, YELLOW, DARK)
 
 
 def frontloader(p):
@@ -283,22 +282,32 @@ def asphaltpaver(p):
 
 
 def scraper(p):
+    """A big open bowl heaped with earth between two wheels, pulled on a gooseneck by a one-axle tractor in front."""
     bowl = YELLOW
-    p.rect(20, 206, 40, 70, DARK, r=8, band=False)
-    p.poly([(40, 152), (300, 152), (262, 330), (150, 330), (40, 280)], bowl, band=(60, 162, 200, 12))
-    p.poly([(236, 150), (312, 150), (276, 330), (250, 330)], darker(bowl, 0.12))
-    p.poly([(248, 326), (282, 326), (268, 352), (226, 352)], DARK)
-    tube(p, "M392,236 L380,118 C376,92 350,86 320,90 L262,98 L196,290", 26, bowl)
-    p.circle(196, 290, 12, STEEL)
-    p.line(300, 250, 352, 200, 12, STEEL)
-    p.rect(340, 220, 150, 80, bowl, r=12)
-    p.rect(456, 236, 34, 50, DARK, r=6, band=False)
-    p.rect(352, 116, 92, 110, bowl, r=12)
-    p.win_rect(366, 130, 64, 52)
-    p.headlamp(482, 226, 8)
-    p.beacon(398, 116)
-    wheels(p, (104,), 68)
-    wheels(p, (410,), 66)
+    p.rect(18, 204, 60, 82, bowl, r=10)
+    for y in (222, 240, 258):
+        p.line(30, y, 64, y, 5, DARK)
+    p.path("M74,156 C104,96 250,88 318,156 Z", "#8d6e63")
+    for x, y in ((140, 124), (200, 112), (256, 126)):
+        p.circle(x, y, 7, darker("#8d6e63"), stroke=False)
+    p.poly([(64, 150), (330, 150), (318, 240), (282, 322), (160, 326), (64, 292)], bowl, band=(84, 160, 220, 12))
+    p.line(100, 200, 100, 282, 6, darker(bowl))
+    p.line(170, 200, 170, 310, 6, darker(bowl))
+    p.line(240, 200, 240, 312, 6, darker(bowl))
+    p.poly([(298, 150), (336, 150), (312, 326), (280, 326)], darker(bowl, 0.12))
+    p.poly([(156, 322), (300, 322), (290, 346), (176, 346)], DARK)
+    tube(p, "M316,190 L350,126 C362,104 386,98 404,108 C420,118 422,140 420,170 L418,236", 30, bowl)
+    p.circle(418, 236, 12, STEEL)
+    p.line(318, 236, 366, 170, 12, STEEL)
+    p.rect(372, 224, 118, 76, bowl, r=12)
+    for y in (244, 262):
+        p.line(470, y, 486, y, 5, DARK)
+    p.rect(386, 118, 88, 110, bowl, r=12)
+    p.win_rect(400, 132, 60, 52)
+    p.headlamp(482, 286, 8)
+    p.beacon(430, 118)
+    wheels(p, (104,), 64)
+    wheels(p, (428,), 60)
 
 
 def telehandler(p):

@@ -467,17 +467,31 @@ def semitruck(p):
     wheels(p, (430,), 40)
 
 
+def checks(p, x0, x1, y, rows=2, size=26, colors=("#0652dd", "#ffdd59")):
+    """The blue and yellow chequer band that marks a rescue vehicle."""
+    count = round((x1 - x0) / size)
+    step = (x1 - x0) / count
+    for row in range(rows):
+        for i in range(count):
+            p.rect(round(x0 + i * step, 1), y + row * size, round(step, 1), size, colors[(i + row) % 2], r=0, band=False,
+                   stroke=False)
+    p.add(f'<rect x="{x0}" y="{y}" width="{x1 - x0}" height="{rows * size}" fill="none"/>')
+
+
 def emergencytruck(p):
+    """A rescue truck: lime bodywork with the chequer band, roller-shutter lockers and flashing lights at both ends."""
+    lime = "#c4e538"
     chassis(p, 36, 470)
-    p.rect(36, 146, 316, 144, "#ffdd59", r=8)
-    for x in range(40, 352, 48):
-        p.poly([(x, 290), (x + 24, 250), (x + 48, 290)], "#ff3f34", stroke=False)
-    p.rect(36, 246, 316, 8, OUTLINE, r=0, band=False, stroke=False)
-    p.rect(120, 170, 90, 60, "#ffffff", r=6, band=False)
-    p.rect(150, 176, 30, 48, "#ff3f34", r=3, band=False, stroke=False)
-    p.rect(141, 185, 48, 30, "#ff3f34", r=3, band=False, stroke=False)
-    cab(p, 356, 478, 160, 300, "#ffdd59")
+    p.rect(36, 124, 316, 166, lime, r=8)
+    for x in (54, 152, 250):
+        p.rect(x, 142, 84, 62, "#dfe6e9", r=4, band=False)
+        for y in range(154, 200, 12):
+            p.line(x + 6, y, x + 78, y, 4, STEEL)
+    checks(p, 36, 352, 214)
+    cab(p, 356, 478, 160, 300, lime)
+    checks(p, 356, 478, 214)
     p.lightbar(372, 154, 80)
+    p.lightbar(48, 118, 72)
     wheels(p, (110, 190, 410))
 
 

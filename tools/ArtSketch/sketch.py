@@ -35,7 +35,7 @@ VEHICLES = {
     "WAGON": (r.wagon, "R"), "YACHT": (lambda p: w.yacht(p), "R"),
     "AMBULANCE": (r.ambulance, "R"), "CAMPERVAN": (r.campervan, "R"), "CHINOOK": (air.chinook, "R"),
     "DELIVERYTRUCK": (r.deliverytruck, "R"), "EMERGENCYTRUCK": (r.emergencytruck, "R"),
-    "FIRETRUCK": (r.firetruck, "R"), "GARBAGETRUCK": (r.garbagetruck, "R"), "JETFIGHTER": (air.jetfighter, "D"),
+    "FIRETRUCK": (r.firetruck, "R"), "GARBAGETRUCK": (r.garbagetruck, "R"), "JETFIGHTER": (air.jetfighter, "R"),
     "MINITRUCK": (r.minitruck, "R"), "PICKUPTRUCK": (r.pickuptruck, "R"), "POLICECAR": (r.policecar, "R"),
     "SEMITRUCK": (r.semitruck, "R"), "TANKERTRUCK": (r.tankertruck, "R"), "TOWTRUCK": (r.towtruck, "R"),
     "TRACTOR": (c.tractor, "R"), "TRAIN": (r.train, "R"), "TRUCK": (r.truck, "R"), "VAN": (r.van, "R"),

@@ -10,11 +10,24 @@ def hull(p, color, x0=30, x1=482, deck=260, bottom=356, bow_rise=26, stripe=None
 
 
 def boat(p):
-    hull(p, "#f5f6fa", deck=272, bow_rise=36, stripe="#e84118")
-    p.poly([(200, 272), (250, 214), (320, 214), (360, 240), (360, 268)], "#dfe6e9")
-    p.window([(262, 224), (318, 224), (346, 244), (252, 244)])
-    p.rect(60, 242, 50, 32, DARK, r=8, band=False)
-    p.headlamp(460, 248, 7)
+    """A motor boat filling its canvas: bright hull, white cabin with a big windscreen, a life ring, an outboard motor
+    and a flag at the stern."""
+    p.rect(14, 196, 44, 64, DARK, r=14, band=False)
+    p.rect(28, 256, 16, 80, DARK, r=5, band=False)
+    p.ellipse(36, 334, 14, 8, STEEL)
+    hull(p, "#00b894", x0=52, x1=494, deck=250, bottom=352, bow_rise=44, stripe="#f5f6fa")
+    p.line(84, 250, 84, 150, 7)
+    p.poly([(88, 150), (136, 164), (88, 180)], "#e84118")
+    p.path("M170,252 L170,176 C170,160 182,150 198,150 L318,150 L386,240 L386,252 Z", "#f5f6fa")
+    p.window([(300, 164), (322, 164), (370, 232), (300, 232)])
+    p.win_rect(200, 170, 76, 48, 10)
+    p.rect(162, 142, 166, 14, "#0984e3", r=6, band=False)
+    p.circle(238, 286, 26, "#f5f6fa")
+    p.add('<circle cx="238" cy="286" r="19" fill="none" stroke="#e84118" stroke-width="13" stroke-dasharray="14.92 14.92"/>')
+    p.circle(238, 286, 12, "#00b894")
+    p.add('<circle cx="238" cy="286" r="26" fill="none"/>')
+    p.circle(360, 286, 12, "#9fd8ff")
+    p.headlamp(468, 214, 7)
 
 
 def boat2(p):
