@@ -2,7 +2,8 @@ using Engine;
 
 namespace Game.Minigames;
 
-/// <summary>A one-letter object that says the word its picture shows, unless the camera is already speaking.</summary>
+/// <summary>A one-letter object that says the word its picture shows, unless the camera is already speaking,
+/// and bounces while it does.</summary>
 public sealed class objectClicked : Behaviour
 {
     private AudioSource? audioSource;
@@ -14,6 +15,8 @@ public sealed class objectClicked : Behaviour
         var spriteName = GetComponent<SpriteRenderer>()?.Sprite?.Name;
         var path = Object.Name.Length == 1 && spriteName is not null ? "words/" + spriteName : "";
         var clip = Resources.Load<AudioClip>(path);
-        if (audioSource is { IsPlaying: false }) audioSource.PlayOneShot(clip);
+        if (clip is null || audioSource is not { IsPlaying: false }) return;
+        audioSource.PlayOneShot(clip);
+        GetComponent<WordBounce>()?.Bounce(clip.Length);
     }
 }

@@ -3,13 +3,20 @@ using Game.Minigames;
 
 namespace Game.Scenes;
 
-/// <summary>Word taps: a row of letters, each over a vehicle whose word starts with it; a tap says the word.</summary>
+/// <summary>Word taps: a row of letters, each over a vehicle whose word starts with it; a tap on either says the word.</summary>
 public static class WordsScene
 {
     public const string Name = "Words";
 
     private const float PictureScale = 0.55f;
     private const float Spacing = 3.3f;
+
+    /// <summary>How far above its vehicle a letter stands, in world units.</summary>
+    private const float LetterHeight = 2.4f;
+
+    /// <summary>The square around a letter that takes its taps, in world units: the letter says its word as the
+    /// vehicle does.</summary>
+    private const float LetterReach = 2.4f;
 
     private static readonly (string Letter, string Picture)[] Words =
     [
@@ -33,13 +40,15 @@ public static class WordsScene
             word.Transform.LocalScale = new Vector3(PictureScale, PictureScale, 1);
             word.Add(new SpriteRenderer { Sprite = Resources.Load<Sprite>("transport/" + picture) });
             word.Add<PolygonCollider>();
+            word.Add(new BoxCollider { Offset = new Vector2(0, LetterHeight / PictureScale), Size = new Vector2(LetterReach / PictureScale) });
             word.Add<objectClicked>();
 
             var label = SceneKit.Label(canvas.Transform, letter + "Label", letter, Vector3.Zero, 150, Color.FromHex(0xe8453c));
             label.Size = new Vector2(200, 200);
             var place = label.Object.Add<LabelAbove>();
             place.target = word;
-            place.height = 2.4f;
+            place.height = LetterHeight;
+            word.Add<WordBounce>().label = label.Transform;
         }
         SceneKit.GameChrome(canvas, camera.GetComponent<AudioSource>()!);
     }

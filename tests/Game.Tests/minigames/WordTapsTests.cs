@@ -41,10 +41,39 @@ public sealed class WordTapsTests
         host.Tap(Letter(host, "B").Transform.Position);
         host.Tap(Letter(host, "A").Transform.Position);
         Assert.Single(host.Sounds);
+        Assert.False(Letter(host, "A").GetComponent<WordBounce>()!.Hopping, "a word that was not said bounces");
 
         host.RunUntil(() => !Camera.Main!.GetComponent<AudioSource>()!.IsPlaying, 5f);
         host.Tap(Letter(host, "A").Transform.Position);
         Assert.Equal(["bulldozerl", "ambulancel"], host.Sounds.Select(s => s.Clip));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tapped_vehicle_or_its_letter_says_the_word_while_both_hop_and_both_land_where_they_stood(bool onTheLetter)
+    {
+        var host = Open();
+        var word = Letter(host, "H");
+        var label = host.World.AllObjects().Single(o => o.Name == "HLabel").GetComponent<UiElement>()!;
+        var bulldozer = Letter(host, "B");
+        var (rest, labelRest, bulldozerRest) = (word.Transform.Position, label.ScreenCentre, bulldozer.Transform.Position);
+        var length = Resources.Load<AudioClip>("words/helicopterl")!.Length;
+
+        if (onTheLetter) host.TapScreen(labelRest);
+        else host.Tap(rest);
+
+        Assert.Equal("helicopterl", Assert.Single(host.Sounds).Clip);
+        host.Run(WordBounce.HopSeconds / 2);
+        Assert.True(word.Transform.Position.Y > rest.Y + WordBounce.HopHeight / 2, "the vehicle does not hop");
+        Assert.True(label.ScreenCentre.Y < labelRest.Y - 10, "the letter does not hop");
+        Assert.Equal(bulldozerRest, bulldozer.Transform.Position);
+        host.Run(length - WordBounce.HopSeconds / 2 - 0.05f);
+        Assert.True(word.GetComponent<WordBounce>()!.Hopping, "the hops end before the word");
+
+        host.Run(WordBounce.HopSeconds + 0.1f);
+        Assert.Equal(rest, word.Transform.Position);
+        Assert.Equal(labelRest, label.ScreenCentre);
     }
 
     [Theory]
