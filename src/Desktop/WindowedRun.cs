@@ -1,6 +1,7 @@
 using Engine;
 using Engine.RaylibBackend;
 using Game;
+using Game.App;
 
 namespace Desktop;
 
@@ -14,7 +15,7 @@ public static class WindowedRun
         RaylibWindow? window = null;
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window?.Letterbox.ToWindow(view) ?? view) : null;
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        using (window = new RaylibWindow(options.Width, options.Height, options.Fullscreen, Path.Combine(assets, "icon.png")))
+        using (window = new RaylibWindow(options.Width, options.Height, options.Fullscreen, Path.Combine(assets, "icon.png"), locked: GameSettings.Current.LockMode))
         using (var graphics = new RaylibGraphics(window, Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"), keepLastFrame: options.ScreenshotPath is not null))
         using (var audio = options.Mute ? null : new RaylibAudio())
         {

@@ -4,18 +4,20 @@ namespace Engine.RaylibBackend;
 
 /// <summary>The desktop window: opened resizable with its title and icon, Escape kept as the game's back key,
 /// F11 for borderless fullscreen, and the game view letterboxed at the aspect it had when opened. Frames are capped
-/// at the monitor's refresh rate, since vsync is only a request that many drivers and virtual displays ignore.</summary>
+/// at the monitor's refresh rate, since vsync is only a request that many drivers and virtual displays ignore.
+/// Locked, it stays fullscreen, holds the keyboard and ignores F11 and the window manager's close requests.</summary>
 public sealed class RaylibWindow : IDisposable
 {
     public const string Title = "Toddler Vehicles";
     private const int UnknownRefreshRate = 60;
     private const int HiddenPollMilliseconds = 50;
 
+    private readonly IKeyboardHold? hold;
     private double lastFrameStart;
     private bool resumed = true;
 
     /// <param name="capFrames">Off only to measure how fast frames can be drawn.</param>
-    public RaylibWindow(int width, int height, bool fullscreen, string? iconPath, bool vsync = true, bool capFrames = true)
+    public RaylibWindow(int width, int height, bool fullscreen, string? iconPath, bool vsync = true, bool capFrames = true, bool locked = false)
     {
         ViewSize = new Vector2(width, height);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -28,8 +30,9 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 90);
         if (iconPath is not null) SetIcon(iconPath);
-        if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (fullscreen || locked) Raylib.ToggleBorderlessWindowed();
         if (capFrames) Raylib.SetTargetFPS(RefreshRate());
+        if (locked) hold = KeyboardHold.ForWindow();
         Letterbox = Letterbox.Fit(ViewSize, WindowSize);
         lastFrameStart = Raylib.GetTime();
     }
@@ -37,7 +40,7 @@ public sealed class RaylibWindow : IDisposable
     public Vector2 ViewSize { get; }
     public Letterbox Letterbox { get; private set; }
     public Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool CloseRequested => hold is null && Raylib.WindowShouldClose();
 
     /// <summary>How long the last frame took in real time; time spent minimised or hidden is not counted.</summary>
     public float FrameSeconds { get; private set; }
@@ -52,7 +55,8 @@ public sealed class RaylibWindow : IDisposable
         FrameSeconds = resumed ? 0f : (float)(now - lastFrameStart);
         lastFrameStart = now;
         resumed = false;
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (hold is null && Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        hold?.Update();
         Letterbox = Letterbox.Fit(ViewSize, WindowSize);
     }
 
@@ -89,5 +93,9 @@ public sealed class RaylibWindow : IDisposable
         Raylib.UnloadImage(image);
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        hold?.Dispose();
+        Raylib.CloseWindow();
+    }
 }

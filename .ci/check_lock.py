@@ -1,0 +1,202 @@
+"""Lock mode in a real window under a real window manager, driven by real X input.
+
+Run inside an X server of 1920 x 1080 (xvfb-run). First an unlocked game shows that the window manager's Alt+F4
+and close request do end a game and that nothing holds the keyboard, so the locked checks that follow prove
+something. Then, with --lock: the window is fullscreen, another X client's keyboard grab is refused, keys still
+reach the game, a key-mash (Escape, F11, Alt+F4, Ctrl+Q, Super, Return, letters, the window manager's shortcuts)
+and a close request leave it running at the same size, and the keyboard is free again once it is gone.
+"""
+import ctypes
+import json
+import os
+import re
+import subprocess
+import sys
+import tempfile
+import time
+
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+SCREEN = (1920, 1080)
+HELD = "lock: the keyboard is held"
+MASH = ["Escape", "F11", "alt+F4", "ctrl+q", "super", "Return", "a", "s", "d", "f", "q", "x", "space",
+        "alt+Tab", "super+d", "super+F2", "alt+space", "ctrl+Escape", "alt+Escape", "ctrl+w", "Escape"]
+GRAB_SUCCESS, ALREADY_GRABBED = 0, 1
+
+
+def fail(message):
+    print("lock check failed: " + message, file=sys.stderr)
+    sys.exit(1)
+
+
+def wait_until(what, condition, seconds=30.0):
+    deadline = time.monotonic() + seconds
+    while time.monotonic() < deadline:
+        result = condition()
+        if result:
+            return result
+        time.sleep(0.1)
+    fail(f"timed out after {seconds:.0f} s waiting for {what}")
+
+
+def other_client_grab():
+    """XGrabKeyboard from a connection of our own, released at once when it was granted."""
+    x = ctypes.CDLL("libX11.so.6")
+    x.XOpenDisplay.restype = ctypes.c_void_p
+    x.XOpenDisplay.argtypes = [ctypes.c_char_p]
+    x.XDefaultRootWindow.restype = ctypes.c_ulong
+    x.XDefaultRootWindow.argtypes = [ctypes.c_void_p]
+    x.XGrabKeyboard.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_int, ctypes.c_int, ctypes.c_ulong]
+    x.XUngrabKeyboard.argtypes = [ctypes.c_void_p, ctypes.c_ulong]
+    x.XCloseDisplay.argtypes = [ctypes.c_void_p]
+    display = x.XOpenDisplay(None)
+    if not display:
+        fail("cannot open the X display " + os.environ.get("DISPLAY", "(unset)"))
+    try:
+        result = x.XGrabKeyboard(display, x.XDefaultRootWindow(display), 0, 1, 1, 0)
+        if result == GRAB_SUCCESS:
+            x.XUngrabKeyboard(display, 0)
+        return result
+    finally:
+        x.XCloseDisplay(display)
+
+
+def trace_events(path):
+    if not os.path.exists(path):
+        return []
+    with open(path, encoding="utf-8") as trace:
+        return [json.loads(line) for line in trace if line.endswith("\n")]
+
+
+def logged(path, text):
+    return any(e["event"] == "log" and e["text"] == text for e in trace_events(path))
+
+
+def menu_shown(path):
+    return any(e["event"] == "scene" and e["name"] == "Menu" for e in trace_events(path))
+
+
+def quit_dialog_shown_after(path, count):
+    """Whether a snapshot written after the first `count` events shows the quit dialog."""
+    for event in trace_events(path)[count:]:
+        if event["event"] == "objects" and any(o["active"] and o["path"].endswith("QuitDialog") for o in event["objects"]):
+            return True
+    return False
+
+
+def window_of(pid):
+    found = subprocess.run(["xdotool", "search", "--onlyvisible", "--pid", str(pid)], capture_output=True, text=True)
+    ids = found.stdout.split()
+    return ids[0] if ids else None
+
+
+def window_state(window):
+    """(width, height, viewable) of a window, or None when it is gone."""
+    info = subprocess.run(["xwininfo", "-id", window], capture_output=True, text=True)
+    if info.returncode != 0:
+        return None
+    width = int(re.search(r"Width: (\d+)", info.stdout).group(1))
+    height = int(re.search(r"Height: (\d+)", info.stdout).group(1))
+    return width, height, "IsViewable" in info.stdout
+
+
+def keys(*names):
+    subprocess.run(["xdotool", "key", "--delay", "60", *names], check=True)
+
+
+class Game:
+    def __init__(self, program, folder, name, *args):
+        self.trace = os.path.join(folder, name + ".jsonl")
+        self.output = open(os.path.join(folder, name + ".log"), "w+", encoding="utf-8")
+        self.process = subprocess.Popen(["dotnet", program, "--trace", self.trace, *args],
+                                        stdout=self.output, stderr=subprocess.STDOUT)
+
+    def running(self):
+        return self.process.poll() is None
+
+    def require_running(self, after):
+        if not self.running():
+            self.output.seek(0)
+            fail(f"the locked game ended after {after} (exit code {self.process.returncode}):\n{self.output.read()}")
+
+    def stop(self):
+        if self.running():
+            self.process.terminate()
+            self.process.wait(timeout=30)
+        self.output.close()
+
+
+def build():
+    subprocess.run(["dotnet", "build", "src/Desktop", "--nologo", "-v", "q"], cwd=ROOT, check=True, stdout=subprocess.DEVNULL)
+    target = subprocess.run(["dotnet", "msbuild", "src/Desktop", "-getProperty:TargetPath"], cwd=ROOT, check=True,
+                            capture_output=True, text=True).stdout.strip()
+    return target
+
+
+def unlocked_game_can_be_closed(program, folder):
+    game = Game(program, folder, "unlocked")
+    try:
+        wait_until("the unlocked game's menu", lambda: menu_shown(game.trace))
+        window = wait_until("the unlocked game's window", lambda: window_of(game.process.pid))
+        if other_client_grab() != GRAB_SUCCESS:
+            fail("the keyboard is held while only an unlocked game runs")
+        subprocess.run(["xdotool", "windowactivate", "--sync", window], check=True)
+        keys("alt+F4")
+        wait_until("Alt+F4 to close the unlocked game through the window manager", lambda: not game.running(), 15)
+    finally:
+        game.stop()
+
+
+def locked_game_holds(program, folder):
+    if other_client_grab() != GRAB_SUCCESS:
+        fail("something else holds the keyboard before the locked game starts")
+    game = Game(program, folder, "locked", "--lock")
+    try:
+        wait_until("the locked game to hold the keyboard", lambda: logged(game.trace, HELD))
+        wait_until("the locked game's menu", lambda: menu_shown(game.trace))
+        window = wait_until("the locked game's window", lambda: window_of(game.process.pid))
+        size = wait_until("the locked window to fill the screen",
+                          lambda: (s := window_state(window)) and s[:2] == SCREEN and s[2] and s)
+
+        result = other_client_grab()
+        if result != ALREADY_GRABBED:
+            fail(f"another client's keyboard grab returned {result}, not AlreadyGrabbed ({ALREADY_GRABBED})")
+
+        seen = len(trace_events(game.trace))
+        keys("Escape")
+        wait_until("Escape to reach the game and open its quit dialog", lambda: quit_dialog_shown_after(game.trace, seen), 10)
+
+        keys(*MASH)
+        time.sleep(1)
+        game.require_running("the key-mash")
+        if window_state(window) != size:
+            fail(f"the key-mash changed the window from {size} to {window_state(window)}")
+
+        subprocess.run(["wmctrl", "-i", "-c", window], check=True)
+        keys("alt+F4")
+        time.sleep(2)
+        game.require_running("a close request from the window manager")
+        if window_state(window) != size:
+            fail(f"the close request changed the window from {size} to {window_state(window)}")
+        if other_client_grab() != ALREADY_GRABBED:
+            fail("the keyboard was let go during the key-mash")
+    finally:
+        game.stop()
+    wait_until("the keyboard to be free once the locked game is gone", lambda: other_client_grab() == GRAB_SUCCESS, 10)
+
+
+def main():
+    program = build()
+    manager = subprocess.Popen(["openbox"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    try:
+        wait_until("the window manager", lambda: subprocess.run(["wmctrl", "-m"], capture_output=True).returncode == 0)
+        with tempfile.TemporaryDirectory() as folder:
+            unlocked_game_can_be_closed(program, folder)
+            locked_game_holds(program, folder)
+    finally:
+        manager.terminate()
+        manager.wait(timeout=10)
+    print("lock check passed: keyboard held, keys reach the game, key-mash and close requests ignored")
+
+
+if __name__ == "__main__":
+    main()
