@@ -107,7 +107,7 @@ class Game:
     def __init__(self, program, folder, name, *args):
         self.trace = os.path.join(folder, name + ".jsonl")
         self.output = open(os.path.join(folder, name + ".log"), "w+", encoding="utf-8")
-        self.process = subprocess.Popen(["dotnet", program, "--trace", self.trace, *args],
+        self.process = subprocess.Popen(["dotnet", program, "--trace", self.trace, "--mute", *args],
                                         stdout=self.output, stderr=subprocess.STDOUT)
 
     def running(self):
