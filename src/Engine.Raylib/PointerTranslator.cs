@@ -30,6 +30,8 @@ public sealed class PointerTranslator
             foreach (var touch in raw.Touches) state.Touches.Add(touch with { Position = box.ToView(touch.Position) });
         }
         state.BackPressed = raw.BackPressed;
+        state.KeysPressed.Clear();
+        state.KeysPressed.AddRange(raw.KeysPressed);
         return state;
     }
 

@@ -1,7 +1,7 @@
 namespace Engine.RaylibBackend;
 
 /// <summary>What the devices reported since the last frame, in window pixels: the button's edges in the order they
-/// happened, its state and the cursor now, and the touch points now.</summary>
+/// happened, its state and the cursor now, the touch points now, and the keys pressed.</summary>
 public sealed class RawPointer
 {
     public List<PointerEdge> Edges { get; } = [];
@@ -9,11 +9,13 @@ public sealed class RawPointer
     public Vector2 Mouse { get; set; }
     public List<Touch> Touches { get; } = [];
     public bool BackPressed { get; set; }
+    public List<Key> KeysPressed { get; } = [];
 
     public void Clear()
     {
         Edges.Clear();
         Touches.Clear();
         BackPressed = false;
+        KeysPressed.Clear();
     }
 }

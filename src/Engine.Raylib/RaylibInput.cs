@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>Reads the mouse, touch points and back key each frame, in pixels of the game view.</summary>
+/// <summary>Reads the mouse, touch points, back key and keys each frame, in pixels of the game view.</summary>
 public sealed class RaylibInput : IDisposable
 {
     private readonly RawPointer raw = new();
@@ -22,8 +22,27 @@ public sealed class RaylibInput : IDisposable
         var count = Raylib.GetTouchPointCount();
         for (var i = 0; i < count; i++) raw.Touches.Add(new Touch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i)));
         raw.BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back);
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            raw.KeysPressed.Add(ToKey(key));
         return translator.Translate(raw, box);
     }
+
+    private static Key ToKey(KeyboardKey key) => key switch
+    {
+        >= KeyboardKey.A and <= KeyboardKey.Z => Key.A + (key - KeyboardKey.A),
+        >= KeyboardKey.Zero and <= KeyboardKey.Nine => Key.Digit0 + (key - KeyboardKey.Zero),
+        >= KeyboardKey.F1 and <= KeyboardKey.F12 => Key.F1 + (key - KeyboardKey.F1),
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.Tab => Key.Tab,
+        KeyboardKey.Backspace => Key.Backspace,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        _ => Key.Other,
+    };
 
     private void ReadEdges()
     {

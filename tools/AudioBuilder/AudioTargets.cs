@@ -18,6 +18,7 @@ public static class AudioTargets
         ["splat_3"] = (0.2, 1.0),
         ["rocket_blast"] = (1.0, 3.0),
         ["cheer"] = (1.0, 3.0),
+        ["gate"] = (0.8, 2.0),
     };
 
     public static string NamePath(string baseName) => $"{VehicleBaseNames.Folder(baseName)}/{baseName}_name.ogg";

@@ -20,6 +20,7 @@ public static class EffectSounds
         ["splat_3"] = random => Splat(random, 170, 5),
         ["rocket_blast"] = RocketBlast,
         ["cheer"] = Cheer,
+        ["gate"] = Gate,
     };
 
     public static float[] Render(string fileName) => ByFileName[fileName](DeterministicRandom.ForName("sfx/" + fileName));
@@ -122,6 +123,16 @@ public static class EffectSounds
         var sparkle = Strike.Metal(2093, [1.0, 2.0, 3.0], 5, 1.0);
         Signal.MixInto(y, sparkle, 0.52, 0.25 + 0.05 * random.NextDouble());
         return Finish(y, 0.003, 0.25);
+    }
+
+    /// <summary>A clear rising two-note chime, unlike every game sound, so a grown-up across the room hears the gate open.</summary>
+    private static float[] Gate(DeterministicRandom random)
+    {
+        const double seconds = 1.4;
+        var y = Signal.Silence(seconds);
+        Signal.MixInto(y, Strike.Metal(987.77, [1.0, 2.76, 5.4], 3.2, 0.9), 0);
+        Signal.MixInto(y, Strike.Metal(1318.5, [1.0, 2.76, 5.4], 2.6, seconds - 0.28), 0.28, 0.9 + 0.05 * random.NextDouble());
+        return Finish(y, 0.002, 0.2);
     }
 
     /// <summary>A mallet-like note: a fundamental with a quieter octave, decaying.</summary>

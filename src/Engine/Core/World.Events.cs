@@ -4,10 +4,13 @@ public sealed partial class World
 {
     private int nextVoice;
 
+    /// <summary>The mixer's level for a clip, 0 to 1, applied to every sound as it starts.</summary>
+    public Func<AudioClip, float> SoundLevel { get; set; } = _ => 1f;
+
     internal int StartSound(AudioSource source, AudioClip clip, float volume)
     {
         var voice = nextVoice++;
-        Audio.Play(voice, clip, volume);
+        Audio.Play(voice, clip, volume * SoundLevel(clip));
         SoundStarted?.Invoke(source, clip);
         return voice;
     }

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Runs the game without a window at a fixed time step, with a scripted pointer and back key.</summary>
+/// <summary>Runs the game without a window at a fixed time step, with a scripted pointer, back key and keyboard.</summary>
 public sealed class HeadlessHost
 {
     public const float Step = 1f / 60f;
@@ -28,6 +28,7 @@ public sealed class HeadlessHost
     {
         World.Frame(seconds, input);
         input.BackPressed = false;
+        input.KeysPressed.Clear();
     }
 
     public void Frames(int count)
@@ -113,6 +114,14 @@ public sealed class HeadlessHost
     public void PressBack()
     {
         input.BackPressed = true;
+        Frame();
+    }
+
+    /// <summary>Presses keys together in one frame; Escape is also the back key, as on the desktop.</summary>
+    public void PressKeys(params Key[] keys)
+    {
+        input.KeysPressed.AddRange(keys);
+        input.BackPressed = keys.Contains(Key.Escape);
         Frame();
     }
 }

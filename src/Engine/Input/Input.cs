@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>The pointer, touches and back key as this frame sees them.</summary>
+/// <summary>The pointer, touches, back key and keyboard as this frame sees them.</summary>
 public static class Input
 {
     public static Vector2 MousePosition => World.Current.InputNow.MousePosition;
@@ -21,4 +21,7 @@ public static class Input
     public static bool PressTakenByInterface => World.Current.PressTakenByInterface;
 
     public static bool BackKeyDown => World.Current.InputNow.BackPressed;
+
+    /// <summary>Keys that went down during this frame; none while an overlay holds the game.</summary>
+    public static IReadOnlyList<Key> KeysPressed => World.Current.InputNow.KeysPressed;
 }

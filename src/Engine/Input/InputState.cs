@@ -9,6 +9,9 @@ public sealed class InputState
 
     /// <summary>The device's back key went down since the last frame.</summary>
     public bool BackPressed { get; set; }
+
+    /// <summary>Keys that went down since the last frame, in the order they were pressed.</summary>
+    public List<Key> KeysPressed { get; } = [];
 }
 
 /// <summary>One finger on the screen, in pixels of the game view.</summary>

@@ -1,6 +1,6 @@
 namespace Game.App;
 
-/// <summary>The settings a parent or packager may change: store pages and the ad networks' ids and behaviour.</summary>
+/// <summary>The settings a parent or packager may change: store pages, the ad networks' ids and behaviour, and the parent settings.</summary>
 public sealed record GameSettings
 {
     public static GameSettings Current { get; set; } = new();
@@ -23,6 +23,20 @@ public sealed record GameSettings
 
     /// <summary>Whether the game runs fullscreen holding the keyboard, leaving only through the adult exit.</summary>
     public bool LockMode { get; init; }
+
+    /// <summary>Level of spoken names and praise, 0 to 1.</summary>
+    public double VoiceVolume { get; init; } = 1.0;
+
+    /// <summary>Level of engine sounds and effects, 0 to 1.</summary>
+    public double EffectsVolume { get; init; } = 1.0;
+
+    public bool Mute { get; init; }
+
+    /// <summary>Minutes of play before the goodnight screen; 0 for no limit.</summary>
+    public int PlayTimeLimitMinutes { get; init; }
+
+    /// <summary>Whether links out of the game wait for a grown-up's gesture. Lock mode gates them regardless.</summary>
+    public bool ParentGate { get; init; } = true;
 
     /// <summary>The scene loaded once start-up is done.</summary>
     public string FirstScene { get; init; } = "Menu";

@@ -1,5 +1,6 @@
 using Engine;
 using Game.App;
+using Game.Parents;
 
 namespace Game.Scenes;
 
@@ -10,6 +11,7 @@ public static class BootScene
 
     public static void Build()
     {
+        ParentControls.Install(World.Current);
         var camera = SceneKit.Camera();
         camera.Background = Color.FromHex(0x7fc6ec);
         new SceneObject("PreInitializing").Add<PreInitializingScript>();

@@ -6,20 +6,9 @@ namespace Game.Tests.App;
 
 public sealed class MenuTests
 {
-    private sealed class RecordingPlatform : IPlatformServices
+    private static (HeadlessHost Host, MenuButtons Menu) OpenMenu(RecordingDevice? platform = null, GameSettings? settings = null)
     {
-        public List<Uri> Opened { get; } = [];
-        public int Quits { get; private set; }
-        public PlatformKind Kind => PlatformKind.Desktop;
-        public bool IsTouchDevice => false;
-        public IAndroidBridge? Android => null;
-        public void OpenWebAddress(Uri address) => Opened.Add(address);
-        public void Quit() => Quits++;
-    }
-
-    private static (HeadlessHost Host, MenuButtons Menu) OpenMenu(RecordingPlatform? platform = null)
-    {
-        var host = GameHost.Create(platform: platform);
+        var host = GameHost.Create(platform: platform, settings: settings);
         host.Boot();
         Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 1f));
         var menu = host.World.AllObjects().Select(o => o.GetComponent<MenuButtons>()).OfType<MenuButtons>().Single();
@@ -49,8 +38,8 @@ public sealed class MenuTests
     [Fact]
     public void Every_button_but_rate_clicks_first_and_showing_a_shown_dialog_only_clicks()
     {
-        var platform = new RecordingPlatform();
-        var (host, menu) = OpenMenu(platform);
+        var platform = new RecordingDevice();
+        var (host, menu) = OpenMenu(platform, new GameSettings { AdsEnabled = false, ParentGate = false });
         host.Run(1.1f);
         int Clicks() => host.Sounds.Count(s => s.Clip == "click");
 
@@ -83,7 +72,7 @@ public sealed class MenuTests
     [Fact]
     public void A_store_page_that_is_not_a_web_address_is_refused_and_nothing_opens()
     {
-        var platform = new RecordingPlatform();
+        var platform = new RecordingDevice();
         var host = GameHost.Create(platform: platform, settings: new GameSettings { AdsEnabled = false, DeveloperStorePage = "file:///etc/passwd" });
         host.Boot();
         host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 1f);

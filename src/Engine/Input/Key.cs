@@ -1,0 +1,18 @@
+namespace Engine;
+
+/// <summary>A keyboard key as the game sees it; keys it has no use for arrive as <see cref="Other"/>.</summary>
+public enum Key
+{
+    Other,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    Escape, Enter, Space, Tab, Backspace,
+    Left, Right, Up, Down,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+}
+
+public static class KeyLetters
+{
+    /// <summary>The upper-case letter a key types, or null for a key that is not a letter.</summary>
+    public static char? Letter(this Key key) => key is >= Key.A and <= Key.Z ? (char)('A' + (key - Key.A)) : null;
+}

@@ -1,0 +1,79 @@
+using Engine;
+
+namespace Game.Parents;
+
+/// <summary>The parent gate on screen: it chimes as it opens, holds the game, and shows a small circle low on the side
+/// away from the press that opened it, above the ad banner and clear of every button a child knows. Holding the circle until it fills and letting go passes; any other press,
+/// Escape, or a long wait closes the gate and the game goes on.</summary>
+public sealed class GateOverlay : Overlay
+{
+    public const float GiveUpAfter = 15f;
+
+    private static readonly Color Veil = new(0.05f, 0.07f, 0.12f, 0.82f);
+
+    private readonly HoldGesture gesture = new(World.Current.InputNow);
+    private readonly Action passed;
+    private readonly bool right;
+    private float waited;
+
+    public GateOverlay(Action passed, Vector2 opener, int viewWidth, int viewHeight)
+    {
+        this.passed = passed;
+        right = opener.X < viewWidth / 2f;
+        Modal = true;
+        OverlaySound.Play("sfx/gate");
+    }
+
+    public float Progress => gesture.Progress;
+
+    /// <summary>Where the circle is on a view of this size.</summary>
+    public (Vector2 Centre, float Radius) Target(int viewWidth, int viewHeight) => Corner(viewWidth, viewHeight, right);
+
+    public static (Vector2 Centre, float Radius) Corner(int viewWidth, int viewHeight, bool right)
+    {
+        var radius = MathF.Min(viewWidth, viewHeight) * 0.07f;
+        var inset = radius * 1.7f;
+        return (new Vector2(right ? viewWidth - inset : inset, viewHeight * (1 - BannerShare) - inset), radius);
+    }
+
+    /// <summary>The share of the view's height the ad banner may take at the bottom.</summary>
+    private const float BannerShare = 0.14f;
+
+    public override void Update(float realSeconds, InputState input)
+    {
+        if (input.BackPressed || input.KeysPressed.Contains(Key.Escape))
+        {
+            Finished = true;
+            return;
+        }
+        var (centre, radius) = Target(Screen.Width, Screen.Height);
+        switch (gesture.Update(input, realSeconds, centre, radius))
+        {
+            case HoldStep.Passed:
+                Finished = true;
+                passed();
+                break;
+            case HoldStep.Missed:
+                Finished = true;
+                break;
+            case HoldStep.Holding:
+                waited = 0;
+                break;
+            default:
+                waited += realSeconds;
+                if (waited >= GiveUpAfter) Finished = true;
+                break;
+        }
+    }
+
+    public override void Draw(IGraphicsBackend graphics, int width, int height)
+    {
+        Painter.Backdrop(graphics, width, height, Veil);
+        var line = height * 0.045f;
+        var middle = new Vector2(width / 2f, height * 0.42f);
+        graphics.DrawText("For grown-ups", middle - new Vector2(0, line * 1.8f), line * 1.6f, Color.White);
+        graphics.DrawText("Hold the circle in the corner until it fills, then let go", middle + new Vector2(0, line * 0.4f), line, Color.White);
+        graphics.DrawText("Tap anywhere else to go back to the game", middle + new Vector2(0, line * 1.9f), line * 0.75f, new Color(1, 1, 1, 0.7f));
+        HoldCircle.Draw(graphics, Target(width, height), gesture.Progress);
+    }
+}

@@ -1,0 +1,44 @@
+using Engine;
+
+namespace Game.Parents;
+
+/// <summary>The shapes the parent screens are drawn with: discs, rings filling clockwise from the top, and panels.</summary>
+public static class Painter
+{
+    private const int Segments = 48;
+
+    public static void Disc(IGraphicsBackend graphics, Vector2 centre, float radius, Color color) =>
+        Ring(graphics, centre, 0, radius, 1f, color);
+
+    /// <summary>A ring between two radii, drawn over <paramref name="fraction"/> of its turn.</summary>
+    public static void Ring(IGraphicsBackend graphics, Vector2 centre, float inner, float outer, float fraction, Color color)
+    {
+        var count = (int)MathF.Ceiling(Segments * Math.Clamp(fraction, 0f, 1f));
+        for (var i = 0; i < count; i++)
+        {
+            var from = Turn(i / (float)Segments);
+            var to = Turn(MathF.Min(i + 1, Segments * fraction) / Segments);
+            graphics.DrawQuad(Texture.White, centre + from * inner, centre + from * outer, centre + to * outer, centre + to * inner, color);
+        }
+    }
+
+    public static void Backdrop(IGraphicsBackend graphics, int width, int height, Color color) =>
+        graphics.DrawRectangle(new Rect(0, 0, width, height), color);
+
+    /// <summary>A rectangle with rounded corners of the given radius.</summary>
+    public static void Panel(IGraphicsBackend graphics, Rect rect, float corner, Color color)
+    {
+        corner = MathF.Min(corner, MathF.Min(rect.Width, rect.Height) / 2);
+        graphics.DrawRectangle(new Rect(rect.X + corner, rect.Y, rect.Width - 2 * corner, rect.Height), color);
+        graphics.DrawRectangle(new Rect(rect.X, rect.Y + corner, corner, rect.Height - 2 * corner), color);
+        graphics.DrawRectangle(new Rect(rect.X + rect.Width - corner, rect.Y + corner, corner, rect.Height - 2 * corner), color);
+        foreach (var (x, y) in new[] { (rect.X + corner, rect.Y + corner), (rect.X + rect.Width - corner, rect.Y + corner), (rect.X + corner, rect.Y + rect.Height - corner), (rect.X + rect.Width - corner, rect.Y + rect.Height - corner) })
+            Disc(graphics, new Vector2(x, y), corner, color);
+    }
+
+    private static Vector2 Turn(float fraction)
+    {
+        var angle = fraction * MathF.Tau;
+        return new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+    }
+}

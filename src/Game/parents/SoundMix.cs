@@ -1,0 +1,20 @@
+using Engine;
+using Game.App;
+
+namespace Game.Parents;
+
+/// <summary>The parent's sound levels: spoken names and praise follow the voice volume, everything else the effects volume.</summary>
+public static class SoundMix
+{
+    public static bool IsVoice(AudioClip clip)
+    {
+        var name = Path.GetFileNameWithoutExtension(clip.Path ?? clip.Name);
+        return name.EndsWith("_name", StringComparison.Ordinal) || name.StartsWith("praise", StringComparison.Ordinal);
+    }
+
+    public static float Level(GameSettings settings, AudioClip clip) =>
+        settings.Mute ? 0f : (float)Math.Clamp(IsVoice(clip) ? settings.VoiceVolume : settings.EffectsVolume, 0, 1);
+
+    /// <summary>Makes the world's mixer follow the current settings from now on.</summary>
+    public static void Install(World world) => world.SoundLevel = clip => Level(GameSettings.Current, clip);
+}
