@@ -28,11 +28,16 @@ public sealed class BannerStrip(AdSize size) : Overlay
 
     public void Remove() => Finished = true;
 
-    /// <summary>Where the strip lies on a view of this size; density-independent units are pixels on the desktop.</summary>
+    /// <summary>The view height at which a density-independent unit is one pixel. The banner keeps its share of the
+    /// view at every size, as the game's own layout does, so a small window does not lose its bottom row to it.</summary>
+    public const float ReferenceViewHeight = 720f;
+
+    /// <summary>Where the strip lies on a view of this size.</summary>
     public Rect Area(int viewWidth, int viewHeight)
     {
-        var width = size.Width == AdSize.FullWidth ? viewWidth : size.Width;
-        var height = size.Height == AdSize.NetworkChosenHeight ? AdSize.SmartBannerHeight(viewHeight) : size.Height;
+        var pixelsPerUnit = viewHeight / ReferenceViewHeight;
+        var width = size.Width == AdSize.FullWidth ? viewWidth : MathF.Min(viewWidth, size.Width * pixelsPerUnit);
+        var height = (size.Height == AdSize.NetworkChosenHeight ? AdSize.SmartBannerHeight((int)ReferenceViewHeight) : size.Height) * pixelsPerUnit;
         return new Rect((viewWidth - width) / 2f, viewHeight - height, width, height);
     }
 

@@ -9,7 +9,7 @@ public static class HeadlessRun
     public static int Run(LaunchOptions options)
     {
         var platform = new DesktopPlatformServices(options.Touch);
-        var world = new World(GameScenes.All, options.Width, options.Height, new NullGraphics(), new SilentAudio(), platform, options.Seed);
+        var world = new World(GameScenes.All, options.View.Width, options.View.Height, new NullGraphics(), new SilentAudio(), platform, options.Seed);
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => view) : null;
         var input = new InputState();
         world.Boot();

@@ -23,6 +23,9 @@ public sealed record LaunchOptions
     public bool Touch { get; init; }
     public bool Lock { get; init; }
 
+    /// <summary>The game view's size: the window's, kept landscape.</summary>
+    public (int Width, int Height) View => GameView.For(Width, Height);
+
     /// <summary>The settings with what the command line asked for laid over them: a flag can switch lock mode on,
     /// never off, so a packaged lock cannot be undone by whoever starts the program.</summary>
     public GameSettings Over(GameSettings settings) => settings with

@@ -11,11 +11,11 @@ public static class WindowedRun
     public static int Run(LaunchOptions options)
     {
         var platform = new DesktopPlatformServices(options.Touch);
-        var world = new World(GameScenes.All, options.Width, options.Height, new NullGraphics(), new SilentAudio(), platform, options.Seed);
+        var world = new World(GameScenes.All, options.View.Width, options.View.Height, new NullGraphics(), new SilentAudio(), platform, options.Seed);
         RaylibWindow? window = null;
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window?.Letterbox.ToWindow(view) ?? view) : null;
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        using (window = new RaylibWindow(options.Width, options.Height, options.Fullscreen, Path.Combine(assets, "icon.png"), locked: GameSettings.Current.LockMode))
+        using (window = new RaylibWindow(options.Width, options.Height, new Vector2(options.View.Width, options.View.Height), options.Fullscreen, Path.Combine(assets, "icon.png"), locked: GameSettings.Current.LockMode))
         using (var graphics = new RaylibGraphics(window, Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"), keepLastFrame: options.ScreenshotPath is not null))
         using (var audio = options.Mute ? null : new RaylibAudio())
         {

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>The desktop window: opened resizable with its title and icon, Escape kept as the game's back key,
-/// F11 for borderless fullscreen, and the game view letterboxed at the aspect it had when opened. Frames are capped
+/// F11 for borderless fullscreen, and the game view letterboxed in it whatever its shape. Frames are capped
 /// at the monitor's refresh rate, since vsync is only a request that many drivers and virtual displays ignore.
 /// Locked, it stays fullscreen, holds the keyboard and ignores F11 and the window manager's close requests.</summary>
 public sealed class RaylibWindow : IDisposable
@@ -17,9 +17,9 @@ public sealed class RaylibWindow : IDisposable
     private bool resumed = true;
 
     /// <param name="capFrames">Off only to measure how fast frames can be drawn.</param>
-    public RaylibWindow(int width, int height, bool fullscreen, string? iconPath, bool vsync = true, bool capFrames = true, bool locked = false)
+    public RaylibWindow(int width, int height, Vector2 viewSize, bool fullscreen, string? iconPath, bool vsync = true, bool capFrames = true, bool locked = false)
     {
-        ViewSize = new Vector2(width, height);
+        ViewSize = viewSize;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         NativeMemory.ReturnLargeBuffers();
         var flags = ConfigFlags.ResizableWindow;

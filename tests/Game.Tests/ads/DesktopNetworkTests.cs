@@ -46,10 +46,10 @@ public sealed class DesktopNetworkTests
 
     [Theory]
     [InlineData(1280, 720, 90)]
-    [InlineData(1920, 1080, 90)]
-    [InlineData(1280, 600, 50)]
-    [InlineData(800, 380, 50)]
-    public void The_banner_is_a_full_width_strip_at_the_bottom_that_takes_the_presses_on_it(int width, int height, int stripHeight)
+    [InlineData(1920, 1080, 135)]
+    [InlineData(1280, 600, 75)]
+    [InlineData(320, 240, 30)]
+    public void The_banner_is_a_full_width_strip_at_the_bottom_an_eighth_of_the_view_tall_that_takes_the_presses_on_it(int width, int height, int stripHeight)
     {
         var host = Start(width: width, height: height).Host;
         host.Frames(2);
