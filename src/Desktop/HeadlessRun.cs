@@ -6,14 +6,14 @@ namespace Desktop;
 /// <summary>The game without a window or sound, stepped at a fixed rate as fast as the machine goes.</summary>
 public static class HeadlessRun
 {
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options, StopSignals stop)
     {
         var platform = new DesktopPlatformServices(options.Touch);
         var world = new World(GameScenes.All, options.View.Width, options.View.Height, new NullGraphics(), new SilentAudio(), platform, options.Seed);
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => view) : null;
         var input = new InputState();
         world.Boot();
-        while (!platform.QuitRequested && !QuitTime.Reached(world, options))
+        while (!platform.QuitRequested && !stop.Received && !QuitTime.Reached(world, options))
         {
             world.Frame(HeadlessHost.Step, input);
             trace?.AfterFrame();

@@ -26,7 +26,8 @@ public static class Program
             // Loading the in-memory table's types takes about 30 ms; it overlaps the window opening this way
             // instead of holding up the start-up scene's frame.
             _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(DataFeed).TypeHandle));
-            return options.Headless ? HeadlessRun.Run(options) : WindowedRun.Run(options);
+            using var stop = new StopSignals();
+            return options.Headless ? HeadlessRun.Run(options, stop) : WindowedRun.Run(options, stop);
         }
         catch (StartupError e)
         {

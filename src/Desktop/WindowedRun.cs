@@ -8,7 +8,7 @@ namespace Desktop;
 /// <summary>The game in a desktop window, stepped by the real frame time.</summary>
 public static class WindowedRun
 {
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options, StopSignals stop)
     {
         var platform = new DesktopPlatformServices(options.Touch);
         var world = new World(GameScenes.All, options.View.Width, options.View.Height, new NullGraphics(), new SilentAudio(), platform, options.Seed);
@@ -24,13 +24,13 @@ public static class WindowedRun
             if (audio is not null) world.Audio = audio;
             using var input = new RaylibInput(options.Touch);
             world.Boot();
-            while (!window.CloseRequested && !platform.QuitRequested && !QuitTime.Reached(world, options))
+            while (!window.CloseRequested && !platform.QuitRequested && !stop.Received && !QuitTime.Reached(world, options))
             {
                 if (!window.IsShown)
                 {
                     // The world stands still while nobody sees it, its sounds and any full-screen ad with it.
                     audio?.PauseAll();
-                    while (!window.IsShown && !window.CloseRequested && !platform.QuitRequested) window.WaitWhileHidden();
+                    while (!window.IsShown && !window.CloseRequested && !platform.QuitRequested && !stop.Received) window.WaitWhileHidden();
                     audio?.ResumeAll();
                     continue;
                 }

@@ -9,7 +9,16 @@ internal static class ProgramProcess
 
     public static Result Run(IReadOnlyList<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var process = Process.Start(StartInfo(args, environment))!;
+        using var process = Start(args, environment);
+        return Finish(process, args);
+    }
+
+    public static Process Start(IReadOnlyList<string> args, IReadOnlyDictionary<string, string>? environment = null) =>
+        Process.Start(StartInfo(args, environment))!;
+
+    /// <summary>Waits for the program to end on its own and collects what it wrote.</summary>
+    public static Result Finish(Process process, IReadOnlyList<string> args)
+    {
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
