@@ -21,6 +21,9 @@ public static class Program
                 Console.WriteLine(CommandLine.Help);
                 return 0;
             }
+            if (options.ScreenshotPath is { } screenshot) ScreenshotFile.Check(screenshot);
+            foreach (var warning in UnknownVariables.Warnings(Environment.GetEnvironmentVariables().Keys.Cast<string>()))
+                Console.Error.WriteLine("ToddlerVehicles: " + warning);
             GameSettings.Current = LoadSettings(options);
             AdNetworks.Factory = () => DesktopAdNetworks.Create(GameSettings.Current);
             // Loading the in-memory table's types takes about 30 ms; it overlaps the window opening this way

@@ -19,8 +19,10 @@ public sealed class SettingKey
         this.fromJson = fromJson;
         this.fromText = fromText;
         this.apply = apply;
-        VariableName = "TODDLER_VEHICLES_" + UpperSnake(name);
+        VariableName = VariablePrefix + UpperSnake(name);
     }
+
+    public const string VariablePrefix = "TODDLER_VEHICLES_";
 
     public string Name { get; }
     public string VariableName { get; }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Engine;
 
@@ -11,25 +12,33 @@ public sealed class TraceLog : IDisposable
 
     private readonly World world;
     private readonly Func<Vector2, Vector2> viewToWindow;
+    private readonly string path;
+    private readonly TextWriter errors;
     private readonly FileStream file;
+    private readonly ArrayBufferWriter<byte> line = new();
     private readonly Utf8JsonWriter json;
+    private bool stopped;
     private int snapshotAfterFrame = -1;
     private double nextPeriodicSnapshot = SnapshotInterval;
 
     /// <param name="viewToWindow">Maps game-view pixels to window pixels.</param>
-    public TraceLog(string path, World world, Func<Vector2, Vector2> viewToWindow)
+    /// <param name="errors">Where a trace that can no longer be written is reported, once.</param>
+    public TraceLog(string path, World world, Func<Vector2, Vector2> viewToWindow, TextWriter? errors = null)
     {
+        this.path = path;
         this.world = world;
         this.viewToWindow = viewToWindow;
+        this.errors = errors ?? Console.Error;
         try
         {
-            file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            // Unbuffered: each line goes out in one write, so a failed write leaves nothing pending for later.
+            file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new StartupError($"--trace {path}: cannot write the file ({e.Message})");
         }
-        json = new Utf8JsonWriter(file);
+        json = new Utf8JsonWriter(line);
         world.SceneLoaded += OnSceneLoaded;
         world.SoundStarted += OnSoundStarted;
         world.LogWritten += OnLogWritten;
@@ -159,6 +168,9 @@ public sealed class TraceLog : IDisposable
 
     private void Line(string eventName, Action fields)
     {
+        if (stopped) return;
+        line.ResetWrittenCount();
+        json.Reset();
         json.WriteStartObject();
         json.WriteNumber("t", Math.Round(world.TimeExact, 6));
         json.WriteNumber("wall", Math.Round(ProcessClock.Seconds, 6));
@@ -167,17 +179,32 @@ public sealed class TraceLog : IDisposable
         fields();
         json.WriteEndObject();
         json.Flush();
-        json.Reset();
-        file.WriteByte((byte)'\n');
-        file.Flush();
+        line.GetSpan(1)[0] = (byte)'\n';
+        line.Advance(1);
+        try
+        {
+            file.Write(line.WrittenSpan);
+        }
+        catch (IOException e)
+        {
+            // A full disk must not end a child's game: the trace stops, the game plays on.
+            stopped = true;
+            Unsubscribe();
+            errors.WriteLine($"ToddlerVehicles: --trace {path}: cannot write any more ({e.Message}); tracing stopped, the game goes on");
+        }
     }
 
-    public void Dispose()
+    private void Unsubscribe()
     {
         world.SceneLoaded -= OnSceneLoaded;
         world.SoundStarted -= OnSoundStarted;
         world.LogWritten -= OnLogWritten;
         world.TraceWritten -= OnTraceWritten;
+    }
+
+    public void Dispose()
+    {
+        Unsubscribe();
         json.Dispose();
         file.Dispose();
     }

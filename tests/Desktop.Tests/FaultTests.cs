@@ -1,0 +1,41 @@
+namespace Desktop.Tests;
+
+/// <summary>Faults a parent or packager can cause from outside: each ends as one line on the error stream, with exit
+/// code 2 when the run cannot start, or 0 when the game plays on.</summary>
+public sealed class FaultTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("fault-tests").FullName;
+
+    public FaultTests()
+    {
+        File.WriteAllText(Path.Combine(folder, "huge.json"), "{" + new string(' ', SettingsFile.MaxBytes) + "}");
+        Directory.CreateDirectory(Path.Combine(folder, "folder.png"));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    public static TheoryData<string, string, int, string> Cases => new()
+    {
+        { "settings that are a device", "--headless --quit-after 1 --settings /dev/zero", 2, "/dev/zero: settings must be an ordinary file" },
+        { "settings larger than a megabyte", "--headless --quit-after 1 --settings {folder}/huge.json", 2, "huge.json: settings file is larger than 1 MB" },
+        { "a screenshot in a missing folder", "--quit-after 1 --screenshot {folder}/none/shot.png", 2, "--screenshot {folder}/none/shot.png: cannot write the file" },
+        { "a screenshot that is a folder", "--quit-after 1 --screenshot {folder}/folder.png", 2, "--screenshot {folder}/folder.png: cannot write the file" },
+        { "a screenshot not named as a PNG", "--quit-after 1 --screenshot {folder}/shot.jpg", 2, "the name must end in .png" },
+        { "a trace on a full disk", "--headless --quit-after 3 --trace /dev/full", 0, "--trace /dev/full: cannot write any more" },
+        { "a misspelt setting variable", "--headless --quit-after 1 TODDLER_VEHICLES_ADS_ENABLE=false", 0, "TODDLER_VEHICLES_ADS_ENABLE is not a setting" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_fault_ends_as_one_line(string fault, string command, int exitCode, string line)
+    {
+        var words = command.Replace("{folder}", folder, StringComparison.Ordinal).Split(' ');
+        var variables = words.Where(w => w.Contains('=', StringComparison.Ordinal)).ToDictionary(w => w.Split('=')[0], w => w.Split('=')[1]);
+        var result = ProgramProcess.Run([.. words.Where(w => !w.Contains('=', StringComparison.Ordinal))], variables);
+
+        Assert.True(exitCode == result.ExitCode, $"{fault}: exit code {result.ExitCode}, errors: {result.Errors}");
+        var errors = result.Errors.TrimEnd('\n');
+        Assert.DoesNotContain('\n', errors);
+        Assert.Contains(line.Replace("{folder}", folder, StringComparison.Ordinal), errors, StringComparison.Ordinal);
+    }
+}
