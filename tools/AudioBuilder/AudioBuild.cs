@@ -1,3 +1,5 @@
+using AudioBuilder.Checks;
+
 namespace AudioBuilder;
 
 public static class AudioBuild
@@ -16,6 +18,11 @@ public static class AudioBuild
             }
         }
         var problems = AudioCheck.Verify(assets);
+        // Listening needs every file; a length or format problem alone still leaves them worth hearing.
+        if (AudioTargets.All().All(target => File.Exists(Path.Combine(assets, target.RelativePath))))
+        {
+            problems.AddRange(SoundQualityChecks.Run(assets));
+        }
         foreach (var problem in problems)
         {
             Console.Error.WriteLine(problem);
@@ -36,14 +43,13 @@ public static class AudioBuild
         var work = Directory.CreateTempSubdirectory("audiobuilder-").FullName;
         try
         {
-            var voice = SpeechVoice.FindWorking(work);
-            if (voice is null)
+            if (!SpeechVoice.IsInstalled())
             {
-                return "no speech synthesiser works (festival, flite or espeak-ng)";
+                return $"{SpeechVoice.Name} not installed (see tools/AudioBuilder/README.md)";
             }
-            Console.WriteLine($"speech: {voice.Name}");
+            Console.WriteLine($"speech: {SpeechVoice.Name}");
             BuildSynthesised(assets, work);
-            BuildSpeech(assets, work, voice);
+            BuildSpeech(assets, work);
             return null;
         }
         catch (InvalidOperationException error)
@@ -72,11 +78,9 @@ public static class AudioBuild
         });
     }
 
-    private static void BuildSpeech(string assets, string work, SpeechVoice voice)
+    private static void BuildSpeech(string assets, string work)
     {
-        var recorder = new SpeechRecorder(voice, work);
-        var names = SpokenNames.ByBaseName.Select(entry => (Text: entry.Value, Path: AudioTargets.NamePath(entry.Key), Bright: false));
-        var praise = PraisePhrases.All.Select((text, index) => (Text: text, Path: AudioTargets.PraisePath(index), Bright: true));
-        Parallel.ForEach(names.Concat(praise).ToList(), job => recorder.Record(job.Text, Path.Combine(assets, job.Path), job.Bright));
+        var recorder = new SpeechRecorder(work);
+        Parallel.ForEach(SpokenClip.All().ToList(), clip => recorder.Record(clip, Path.Combine(assets, clip.RelativePath)));
     }
 }

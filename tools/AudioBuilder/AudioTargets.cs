@@ -4,6 +4,7 @@ public static class AudioTargets
 {
     public const double EngineMinSeconds = 1.5;
     public const double EngineMaxSeconds = 3.0;
+    public const double NameMinSeconds = 0.5;
 
     private static readonly IReadOnlyDictionary<string, (double Min, double Max)> EffectLengths = new Dictionary<string, (double, double)>
     {
@@ -35,7 +36,7 @@ public static class AudioTargets
     {
         foreach (var baseName in VehicleBaseNames.All)
         {
-            yield return new AudioTarget(NamePath(baseName), 0.2, 3.5);
+            yield return new AudioTarget(NamePath(baseName), NameMinSeconds, 3.5);
             yield return new AudioTarget(SoundPath(baseName), EngineMinSeconds, EngineMaxSeconds);
         }
         for (var i = 0; i < PraisePhrases.All.Count; i++)

@@ -1,24 +1,52 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using AudioBuilder.Measures;
+using AudioBuilder.Synthesis;
+
 namespace AudioBuilder;
 
-/// <summary>Speaks a phrase, trims the silence around it, evens out its loudness and encodes it.</summary>
-public sealed class SpeechRecorder(SpeechVoice voice, string workDirectory)
+/// <summary>Speaks a phrase, trims the silence around it, lengthens short names, gives it a soft start and a common loudness, and encodes it.</summary>
+public sealed class SpeechRecorder(string workDirectory)
 {
-    public void Record(string text, string oggPath, bool bright)
+    public const double TargetLufs = -20;
+    public const double MinNameSeconds = 0.55;
+    private const double Peak = 0.89;
+    private const double MaxExtraStretch = 1.25;
+    private const double LeadInSilence = 0.04;
+    private const double LeadInFade = 0.005;
+    private const double TailFade = 0.06;
+    private const double TailSilence = 0.02;
+
+    public void Record(SpokenClip clip, string oggPath)
     {
         var stem = Path.Combine(workDirectory, Path.GetFileNameWithoutExtension(oggPath));
+        var style = clip.IsPraise ? SpeechStyle.Praise : SpeechStyle.Name;
+        var speech = SpeakTrimmed(clip.Text, style, stem);
+        var shortest = Signal.Samples(MinNameSeconds - LeadInSilence - TailSilence);
+        if (!clip.IsPraise && speech.Length < shortest)
+        {
+            // Part of the missing length from the voice's own slower delivery, the rest from a held vowel: either alone sounds drawn out.
+            var slower = Math.Min(MaxExtraStretch, shortest / (double)speech.Length);
+            speech = SpeakTrimmed(clip.Text, style with { DurationStretch = style.DurationStretch * slower }, stem);
+            speech = VowelStretch.ToAtLeast(speech, Signal.SampleRate, Signal.Seconds(shortest));
+        }
+        Signal.Fade(speech, LeadInFade, TailFade);
+        var padded = new float[Signal.Samples(LeadInSilence) + speech.Length + Signal.Samples(TailSilence)];
+        speech.CopyTo(padded, Signal.Samples(LeadInSilence));
+        var wav = stem + ".wav";
+        WavWriter.WriteMono16(wav, Loudness.ScaleTo(padded, Signal.SampleRate, TargetLufs, Peak));
+        OggEncoder.Encode(wav, oggPath);
+    }
+
+    private static float[] SpeakTrimmed(string text, SpeechStyle style, string stem)
+    {
         var raw = stem + ".raw.wav";
-        var trimmed = stem + ".trimmed.wav";
-        var processed = stem + ".wav";
-        voice.Speak(text, raw, stem);
-        // A quiet gate (-60 dB): this voice starts and ends short words softly, and a louder one clips them.
-        List<string> arguments = ["-R", raw, "-b", "16", trimmed, "remix", "1", "highpass", "70",
-            "silence", "1", "0.02", "-60d", "reverse", "silence", "1", "0.02", "-60d", "reverse"];
-        // The voice speaks briskly, so everything is slowed for small listeners; praise is also raised to sound delighted.
-        arguments.AddRange(bright ? ["pitch", "250", "tempo", "-s", "0.92"] : ["tempo", "-s", "0.85"]);
-        arguments.AddRange(["rate", "22050", "norm", "-1"]);
-        ExternalTool.RunOrThrow("sox", [.. arguments]);
-        // A second pass: fade needs the trimmed length, which sox cannot know while still trimming.
-        ExternalTool.RunOrThrow("sox", "-R", trimmed, processed, "fade", "h", "0.01", "-0", "0.05");
-        OggEncoder.Encode(processed, oggPath);
+        var trimmed = stem + ".f32";
+        SpeechVoice.Speak(text, style, raw);
+        var rate = Signal.SampleRate.ToString(CultureInfo.InvariantCulture);
+        // A quiet gate (-50 dB): this voice starts and ends short words softly, and a louder one clips them.
+        ExternalTool.RunOrThrow("sox", "-R", raw, "-t", "raw", "-e", "floating-point", "-b", "32", "-r", rate, trimmed,
+            "remix", "1", "highpass", "70", "silence", "1", "0.02", "-50d", "reverse", "silence", "1", "0.02", "-50d", "reverse", "rate", "-v", rate);
+        return MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(trimmed)).ToArray();
     }
 }

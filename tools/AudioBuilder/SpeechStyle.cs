@@ -1,0 +1,11 @@
+namespace AudioBuilder;
+
+/// <summary>How the synthesiser delivers a phrase: its own pitch target, how far the pitch moves, and how long each sound is held.</summary>
+public sealed record SpeechStyle(double PitchHz, double PitchSpreadHz, double DurationStretch)
+{
+    /// <summary>Names: a little slower than the voice's own pace and more sing-song than its flat default, for small listeners.</summary>
+    public static readonly SpeechStyle Name = new(200, 38, 1.15);
+
+    /// <summary>Praise: higher and livelier still, so it sounds delighted.</summary>
+    public static readonly SpeechStyle Praise = new(245, 60, 1.05);
+}
