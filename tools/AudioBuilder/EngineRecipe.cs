@@ -7,6 +7,7 @@ public sealed record EngineRecipe(double Seconds, params SoundLayer[] Layers)
 {
     private const double Peak = 0.89;
     private const double LoudnessRms = 0.2;
+    private const double SpeakerLowHz = 110;
 
     /// <summary>Mixes the layers with noise seeded by the vehicle's name, so every build gives the same samples.</summary>
     public float[] Render(string baseName)
@@ -19,7 +20,8 @@ public sealed record EngineRecipe(double Seconds, params SoundLayer[] Layers)
             var rendered = Signal.Normalise(layer.Render(length, random), 1.0);
             Signal.MixInto(mix, rendered, 0, layer.Gain);
         }
-        var clean = Filter.Apply(mix, FilterMode.HighPass, 20);
+        // Laptop and phone speakers play little below ~150 Hz: energy down there is wasted loudness, and the ear still hears a low engine from its harmonics.
+        var clean = Filter.Apply(Filter.Apply(mix, FilterMode.HighPass, SpeakerLowHz), FilterMode.HighPass, SpeakerLowHz);
         return Signal.Fade(Signal.Level(clean, LoudnessRms, Peak), 0.12, 0.35);
     }
 }

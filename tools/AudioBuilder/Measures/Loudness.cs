@@ -54,7 +54,7 @@ public static class Loudness
 
     private static double Lufs(double meanSquare) => -0.691 + 10 * Math.Log10(meanSquare);
 
-    /// <summary>The standard's two stages, a head-shaped high shelf then a high pass, derived for any sample rate.</summary>
+    /// <summary>The standard's two stages, a head-shaped high shelf then a high pass, their coefficients derived for any sample rate.</summary>
     private static double[] KWeight(float[] samples, int sampleRate)
     {
         var x = Array.ConvertAll(samples, s => (double)s);
@@ -64,25 +64,19 @@ public static class Loudness
     private static double[] HighShelf(int sampleRate)
     {
         const double gainDb = 3.999843853973347, q = 0.7071752369554196, centre = 1681.974450955533;
-        var a = Math.Pow(10, gainDb / 40);
-        var w0 = 2 * Math.PI * centre / sampleRate;
-        var alpha = Math.Sin(w0) / (2 * q);
-        var cos = Math.Cos(w0);
-        var root = 2 * Math.Sqrt(a) * alpha;
-        return
-        [
-            a * (a + 1 + (a - 1) * cos + root), -2 * a * (a - 1 + (a + 1) * cos), a * (a + 1 + (a - 1) * cos - root),
-            a + 1 - (a - 1) * cos + root, 2 * (a - 1 - (a + 1) * cos), a + 1 - (a - 1) * cos - root,
-        ];
+        var k = Math.Tan(Math.PI * centre / sampleRate);
+        var vh = Math.Pow(10, gainDb / 20);
+        var vb = Math.Pow(vh, 0.4996667741545416);
+        var a0 = 1 + k / q + k * k;
+        return [(vh + vb * k / q + k * k) / a0, 2 * (k * k - vh) / a0, (vh - vb * k / q + k * k) / a0, 1, 2 * (k * k - 1) / a0, (1 - k / q + k * k) / a0];
     }
 
     private static double[] HighPass(int sampleRate)
     {
         const double q = 0.5003270373238773, cutoff = 38.13547087602444;
-        var w0 = 2 * Math.PI * cutoff / sampleRate;
-        var alpha = Math.Sin(w0) / (2 * q);
-        var cos = Math.Cos(w0);
-        return [(1 + cos) / 2, -(1 + cos), (1 + cos) / 2, 1 + alpha, -2 * cos, 1 - alpha];
+        var k = Math.Tan(Math.PI * cutoff / sampleRate);
+        var a0 = 1 + k / q + k * k;
+        return [1, -2, 1, 1, 2 * (k * k - 1) / a0, (1 - k / q + k * k) / a0];
     }
 
     /// <summary>Direct form I with coefficients b0 b1 b2 a0 a1 a2.</summary>

@@ -1,0 +1,44 @@
+using AudioBuilder.Checks;
+
+namespace AudioBuilder.Tests;
+
+public class SpeechTests
+{
+    [Theory]
+    [InlineData("Wow, great!", "wow great")]
+    [InlineData("S U V", "s u v")]
+    [InlineData("  You are a star!  ", "you are a star")]
+    public void Phrases_are_spelt_as_the_recogniser_writes_them(string text, string expected) =>
+        Assert.Equal(expected, SpeechRecognitionCheck.Words(text));
+
+    [Fact]
+    public void Every_phrase_is_told_apart_from_the_others()
+    {
+        var phrases = SpokenClip.All().Select(clip => SpeechRecognitionCheck.Words(clip.Text)).ToList();
+        Assert.Equal(phrases.Count, phrases.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_short_word_is_lengthened_in_its_vowel_and_keeps_its_consonant()
+    {
+        const int rate = 22050;
+        var consonant = Tones.Sine(3000, 0.05, 0.08, rate);
+        var vowel = Tones.Sine(220, 0.6, 0.2, rate);
+        var word = consonant.Concat(vowel).ToArray();
+
+        var held = VowelStretch.ToAtLeast(word, rate, 0.5);
+
+        Assert.Equal((int)Math.Ceiling(0.5 * rate), held.Length);
+        var onset = consonant.Length - 512;
+        Assert.All(consonant[256..onset].Zip(held[256..onset]), pair => Assert.Equal(pair.First, pair.Second, 1e-4));
+        var loud = held.Skip(consonant.Length).Take(held.Length - consonant.Length - 600).ToArray();
+        Assert.True(loud.Chunk(220).All(chunk => chunk.Max(Math.Abs) > 0.4f), "the vowel holds its level all the way");
+    }
+
+    [Fact]
+    public void A_word_long_enough_is_left_as_it_is()
+    {
+        var word = Tones.Sine(220, 0.5, 0.7, 22050);
+        Assert.Same(word, VowelStretch.ToAtLeast(word, 22050, 0.5));
+    }
+}
