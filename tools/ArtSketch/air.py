@@ -45,7 +45,6 @@ def airplane(p, body="#f5f6fa", trim="#0097e6", kind="jet", y=0):
         # The near wing sweeps back from the middle of the body; the engine hangs snug under it, against the belly.
         p.path(f"M{nose - 130},{mid + 2} L{nose - 210},{mid + 2} L{nose - 296},{bottom + 34} "
                f"C{nose - 302},{bottom + 44} {nose - 286},{bottom + 48} {nose - 276},{bottom + 44} Z", trim)
-        p.band(nose - 250, mid + 14, 40, 8, trim)
         if kind == "bizjet":
             p.rect(110, top - 12, 70, 26, STEEL, r=13, band=False)
         else:

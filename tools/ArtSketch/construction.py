@@ -150,7 +150,7 @@ def skid_loader(p, body, cab_color, bucket_color):
     p.path("M384,238 L456,232 C460,270 472,306 494,330 L494,352 L396,352 C386,316 382,278 384,238 Z", bucket_color)
     p.line(398, 352, 496, 352, 8, STEEL)
     p.circle(404, 298, 11, STEEL)
-    p.headlamp(352, 238, 8)
+    p.headlamp(338, 274, 8)
 
 
 def bobcat(p):
