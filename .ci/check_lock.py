@@ -1,10 +1,11 @@
 """Lock mode in a real window under a real window manager, driven by real X input.
 
 Run inside an X server of 1920 x 1080 (xvfb-run). First an unlocked game shows that the window manager's Alt+F4
-and close request do end a game and that nothing holds the keyboard, so the locked checks that follow prove
-something. Then, with --lock: the window is fullscreen, another X client's keyboard grab is refused, keys still
-reach the game, a key-mash (Escape, F11, Alt+F4, Ctrl+Q, Super, Return, letters, the window manager's shortcuts)
-and a close request leave it running at the same size, and the keyboard is free again once it is gone.
+ends a game and that nothing holds the keyboard, so the locked checks that follow prove something. Then, with
+--lock: the game takes the keyboard as soon as another client that held it at start-up lets go, the window is
+fullscreen, another client's keyboard grab is refused, keys still reach the game, a key-mash (Escape, F11, Alt+F4,
+Ctrl+Q, Super, Return, letters, the window manager's shortcuts) and a close request leave it running at the same
+size, and the keyboard is free again once the game is gone.
 """
 import ctypes
 import json
@@ -38,26 +39,36 @@ def wait_until(what, condition, seconds=30.0):
     fail(f"timed out after {seconds:.0f} s waiting for {what}")
 
 
-def other_client_grab():
-    """XGrabKeyboard from a connection of our own, released at once when it was granted."""
+class OtherClient:
+    """A connection of its own to the X server, trying a keyboard grab as any other program would; closing the
+    connection ends its grab."""
+
     x = ctypes.CDLL("libX11.so.6")
     x.XOpenDisplay.restype = ctypes.c_void_p
     x.XOpenDisplay.argtypes = [ctypes.c_char_p]
     x.XDefaultRootWindow.restype = ctypes.c_ulong
     x.XDefaultRootWindow.argtypes = [ctypes.c_void_p]
     x.XGrabKeyboard.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_int, ctypes.c_int, ctypes.c_ulong]
-    x.XUngrabKeyboard.argtypes = [ctypes.c_void_p, ctypes.c_ulong]
     x.XCloseDisplay.argtypes = [ctypes.c_void_p]
-    display = x.XOpenDisplay(None)
-    if not display:
-        fail("cannot open the X display " + os.environ.get("DISPLAY", "(unset)"))
+
+    def __init__(self):
+        self.display = self.x.XOpenDisplay(None)
+        if not self.display:
+            fail("cannot open the X display " + os.environ.get("DISPLAY", "(unset)"))
+
+    def grab(self):
+        return self.x.XGrabKeyboard(self.display, self.x.XDefaultRootWindow(self.display), 0, 1, 1, 0)
+
+    def close(self):
+        self.x.XCloseDisplay(self.display)
+
+
+def other_client_grab():
+    client = OtherClient()
     try:
-        result = x.XGrabKeyboard(display, x.XDefaultRootWindow(display), 0, 1, 1, 0)
-        if result == GRAB_SUCCESS:
-            x.XUngrabKeyboard(display, 0)
-        return result
+        return client.grab()
     finally:
-        x.XCloseDisplay(display)
+        client.close()
 
 
 def trace_events(path):
@@ -147,12 +158,16 @@ def unlocked_game_can_be_closed(program, folder):
 
 
 def locked_game_holds(program, folder):
-    if other_client_grab() != GRAB_SUCCESS:
+    holder = OtherClient()
+    if holder.grab() != GRAB_SUCCESS:
         fail("something else holds the keyboard before the locked game starts")
     game = Game(program, folder, "locked", "--lock")
     try:
-        wait_until("the locked game to hold the keyboard", lambda: logged(game.trace, HELD))
-        wait_until("the locked game's menu", lambda: menu_shown(game.trace))
+        wait_until("the locked game's menu while another client holds the keyboard", lambda: menu_shown(game.trace))
+        if logged(game.trace, HELD):
+            fail("the locked game says it holds the keyboard while another client holds it")
+        holder.close()
+        wait_until("the locked game to take the keyboard once the other client let it go", lambda: logged(game.trace, HELD), 10)
         window = wait_until("the locked game's window", lambda: window_of(game.process.pid))
         size = wait_until("the locked window to fill the screen",
                           lambda: (s := window_state(window)) and s[:2] == SCREEN and s[2] and s)

@@ -4,22 +4,14 @@ using System.Runtime.Versioning;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>A low-level keyboard hook that swallows the Windows keys, the menu key and the Alt and Ctrl+Esc
-/// combinations (Alt+Tab, Alt+Esc, Alt+Space, Alt+F4) while the game's window is in front. The system calls it
-/// through the window's own message loop; Ctrl+Alt+Del and Win+L never reach a hook.</summary>
+/// <summary>A low-level keyboard hook that swallows the <see cref="WindowsSystemKeys"/> while the game's window is
+/// in front. The system calls it through the window's own message loop; Ctrl+Alt+Del and Win+L never reach a hook.</summary>
 [SupportedOSPlatform("windows")]
 internal sealed unsafe partial class WindowsKeyboardHook : IKeyboardHold
 {
     private const int LowLevelKeyboard = 13;
     private const int Action = 0;
     private const uint AltDown = 0x20;
-    private const uint Escape = 0x1B;
-    private const uint Control = 0x11;
-    private const uint LeftWindows = 0x5B;
-    private const uint RightWindows = 0x5C;
-    private const uint Menu = 0x5D;
-    private const uint LeftAlt = 0xA4;
-    private const uint RightAlt = 0xA5;
 
     private static nint gameWindow;
     private readonly nint hook;
@@ -40,10 +32,9 @@ internal sealed unsafe partial class WindowsKeyboardHook : IKeyboardHold
     private static nint Filter(int code, nint message, nint data) =>
         code == Action && GetForegroundWindow() == gameWindow && Swallowed((KeyEvent*)data) ? 1 : CallNextHookEx(0, code, message, data);
 
+    // Ctrl's state is already known while another key's event is being filtered.
     private static bool Swallowed(KeyEvent* key) =>
-        key->Key is LeftWindows or RightWindows or Menu
-        || ((key->Flags & AltDown) != 0 && key->Key is not (LeftAlt or RightAlt))
-        || (key->Key == Escape && GetAsyncKeyState((int)Control) < 0);
+        WindowsSystemKeys.Swallowed(key->Key, (key->Flags & AltDown) != 0, GetAsyncKeyState((int)WindowsSystemKeys.Control) < 0);
 
     public void Dispose()
     {
