@@ -2,12 +2,13 @@ using Engine;
 
 namespace Game.Parents;
 
-/// <summary>Puts the parent's controls into a world as it boots: the gate in front of the device, and the sound mix.</summary>
+/// <summary>Puts the parent's controls into a world as it boots: the gate in front of the device, the sound mix, and keys as play.</summary>
 public static class ParentControls
 {
     public static void Install(World world)
     {
         if (world.Platform is not GatedPlatform) world.Platform = new GatedPlatform(world.Platform);
         SoundMix.Install(world);
+        world.Overlays.Add(new KeyPlay());
     }
 }

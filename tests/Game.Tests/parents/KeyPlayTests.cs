@@ -1,0 +1,74 @@
+using Engine;
+using Game.Parents;
+using Game.Scenes;
+
+namespace Game.Tests.Parents;
+
+public sealed class KeyPlayTests
+{
+    private static KeyPlay Keys(HeadlessHost host) => host.World.Overlays.OfType<KeyPlay>().Single();
+
+    private static string Snapshot(HeadlessHost host) => string.Join("\n", host.World.AllObjects()
+        .Select(o => $"{o.Name} {o.ActiveInHierarchy} {o.Transform.Position} {o.Transform.LocalScale}"));
+
+    [Theory]
+    [InlineData(MenuScene.Name)]
+    [InlineData(PuzzleScene.Name)]
+    [InlineData(SortingScene.Name)]
+    [InlineData(LearnScene.Name)]
+    [InlineData(MapShadowsScene.Name)]
+    [InlineData(WordsScene.Name)]
+    public void Mashed_keys_pop_up_vehicles_without_changing_the_game_beneath(string scene)
+    {
+        var quiet = GameHost.StartIn(scene, seed: 5);
+        quiet.Run(3f);
+        var expected = Snapshot(quiet);
+
+        var mashed = GameHost.StartIn(scene, seed: 5);
+        var keys = new[] { Key.A, Key.F, Key.Digit7, Key.Space, Key.F11, Key.Enter, Key.Tab, Key.Z, Key.Other, Key.Left };
+        var frames = (int)(3f / HeadlessHost.Step);
+        for (var i = 0; i < frames; i++) mashed.PressKeys(keys[i % keys.Length], keys[(i * 7) % keys.Length]);
+
+        Assert.Equal(expected, Snapshot(mashed));
+        Assert.Contains(mashed.Sounds, s => s.Object == "KeyPlay");
+    }
+
+    [Fact]
+    public void Each_press_of_a_letter_brings_its_next_vehicle_which_says_its_name()
+    {
+        var host = GameHost.StartIn(MenuScene.Name);
+        var seen = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            host.PressKeys(Key.B);
+            var vehicle = Keys(host).ShownVehicle!;
+            Assert.StartsWith("B", vehicle.Name, StringComparison.Ordinal);
+            Assert.Equal(vehicle.VehicleName!.Name, host.Sounds[^1].Clip);
+            seen.Add(vehicle.Name);
+            host.Run(KeyPlay.Shown + HeadlessHost.Step);
+            Assert.Null(Keys(host).ShownLetter);
+        }
+        Assert.Equal(3, seen.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_letter_no_vehicle_starts_with_pops_up_itself_and_keys_wait_while_a_pop_up_is_fresh_or_the_gate_is_up()
+    {
+        var host = GameHost.StartIn(MenuScene.Name);
+        host.PressKeys(Key.Q);
+        Assert.Equal('Q', Keys(host).ShownLetter);
+        Assert.Null(Keys(host).ShownVehicle);
+
+        host.PressKeys(Key.T);
+        Assert.Equal('Q', Keys(host).ShownLetter);
+        host.Run(KeyPlay.Gap);
+        host.PressKeys(Key.T);
+        Assert.Equal('T', Keys(host).ShownLetter);
+
+        host.Run(KeyPlay.Shown);
+        ParentGate.Ask(() => { });
+        host.Frame();
+        host.PressKeys(Key.A);
+        Assert.Null(Keys(host).ShownLetter);
+    }
+}
