@@ -1,6 +1,7 @@
-"""Quick taps in the real window: `xdotool click` sends the press and the release at once, as a touchpad's tap does.
-Each tap is made on a fresh game, at the object's place from the trace, and must do what a held click does: a menu
-button opens its scene, a learn-board vehicle speaks. Run under an X server (xvfb-run)."""
+"""Real X input in the real window. Quick taps: `xdotool click` sends the press and the release at once, as a
+touchpad's tap does; each tap is made on a fresh game, at the object's place from the trace, and must do what a
+held click does: a menu button opens its scene, a learn-board vehicle speaks. Then a puzzle in a portrait window is
+finished by dragging each vehicle onto its shadow. Run under an X server (xvfb-run)."""
 import json
 import os
 import subprocess
@@ -57,19 +58,27 @@ def target_on_screen(trace, scene, path):
     return None
 
 
-def tap(game, workdir, scene, path, expected):
-    trace = os.path.join(workdir, f"trace-{scene}-{path.rsplit('/', 1)[-1]}.jsonl")
-    args = game + ["--mute", "--trace", trace, "--quit-after", "40"]
+def launch(game, trace, scene, extra=()):
+    args = game + ["--mute", "--trace", trace, "--quit-after", "40", *extra]
     if scene != "Menu":
         args += ["--scene", scene]
-    process = subprocess.Popen(args, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    return subprocess.Popen(args, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+
+
+def game_window():
+    return subprocess.run(["xdotool", "search", "--sync", "--name", "^Toddler Vehicles$"],
+                          capture_output=True, text=True, timeout=10, check=True).stdout.split()[0]
+
+
+def tap(game, workdir, scene, path, expected):
+    trace = os.path.join(workdir, f"trace-{scene}-{path.rsplit('/', 1)[-1]}.jsonl")
+    process = launch(game, trace, scene)
     try:
         spot = wait_for(lambda: target_on_screen(trace, scene, path), 30)
         if spot is None:
             return f"{path} never appeared in {scene}"
         x, y, seen = spot
-        window = subprocess.run(["xdotool", "search", "--sync", "--name", "^Toddler Vehicles$"],
-                                capture_output=True, text=True, timeout=10, check=True).stdout.split()[0]
+        window = game_window()
         subprocess.run(["xdotool", "mousemove", "--window", window, str(x), str(y)], check=True)
         time.sleep(0.3)
         subprocess.run(["xdotool", "click", "1"], check=True)
@@ -79,14 +88,55 @@ def tap(game, workdir, scene, path, expected):
             for event in events(trace)[seen:]:
                 if event["event"] != kind:
                     continue
-                # A vehicle speaks its own clip; the click sound alone is not it.
-                if (kind == "scene" and event["name"] == name) or (kind == "sound" and not event["clip"].startswith("sfx/")):
+                # A vehicle speaks its name; the click sound alone is not it.
+                if (kind == "scene" and event["name"] == name) or (kind == "sound" and event["clip"].endswith("_name")):
                     return event
             return None
 
         got = wait_for(followed, 5)
         if got is None:
             return f"tap on {path} at ({x}, {y}) in {scene}: no {kind} {name or ''} followed"
+        return None
+    finally:
+        process.terminate()
+        process.wait(10)
+
+
+def settled_puzzle(trace):
+    """Each vehicle's and its shadow's window positions, once the vehicles have flown in."""
+    loaded_at = None
+    for event in events(trace):
+        if event["event"] == "scene" and event["name"] == "Puzzle":
+            loaded_at = event["t"]
+        elif event["event"] == "objects" and loaded_at is not None and event["t"] >= loaded_at + 3.0:
+            shown = {o["name"]: (o["screenX"], o["screenY"]) for o in event["objects"] if o["active"]}
+            pairs = [(name, shown[name], shown[name + "_shadow(Clone)"]) for name in shown if name + "_shadow(Clone)" in shown]
+            return pairs or None
+    return None
+
+
+def portrait_puzzle(game, workdir):
+    trace = os.path.join(workdir, "trace-portrait-puzzle.jsonl")
+    process = launch(game, trace, "Puzzle", ["--width", "720", "--height", "1280"])
+    try:
+        pairs = wait_for(lambda: settled_puzzle(trace), 30)
+        if pairs is None:
+            return "the puzzle's vehicles and shadows never appeared"
+        window = game_window()
+        for name, (x0, y0), (x1, y1) in pairs:
+            if not (0 <= x1 < 720 and 0 <= y1 < 1280):
+                return f"{name}'s shadow at ({x1:.0f}, {y1:.0f}) is outside the window"
+            subprocess.run(["xdotool", "mousemove", "--window", window, str(round(x0)), str(round(y0))], check=True)
+            time.sleep(0.2)
+            subprocess.run(["xdotool", "mousedown", "1"], check=True)
+            for step in range(1, 11):
+                x, y = x0 + (x1 - x0) * step / 10, y0 + (y1 - y0) * step / 10
+                subprocess.run(["xdotool", "mousemove", "--window", window, str(round(x)), str(round(y))], check=True)
+                time.sleep(0.03)
+            subprocess.run(["xdotool", "mouseup", "1"], check=True)
+            time.sleep(0.8)
+        if wait_for(lambda: next((e for e in events(trace) if e["event"] == "sound" and e["clip"] == "cheer"), None), 5) is None:
+            return "dragging every vehicle onto its shadow did not finish the level"
         return None
     finally:
         process.terminate()
@@ -105,8 +155,10 @@ def main():
             print(f"  {'ok  ' if failure is None else 'FAIL'} {scene}: click on {path}" + (f": {failure}" if failure else ""))
             if failure:
                 failures.append(failure)
-    print(f"quick taps: {len(TAPS) - len(failures)} of {len(TAPS)} did what a held click does")
-    return 1 if failures else 0
+        print(f"quick taps: {len(TAPS) - len(failures)} of {len(TAPS)} did what a held click does")
+        puzzle = portrait_puzzle(game, workdir)
+        print(f"portrait puzzle: {'finished by drags' if puzzle is None else 'FAIL ' + puzzle}")
+    return 1 if failures or puzzle else 0
 
 
 if __name__ == "__main__":
