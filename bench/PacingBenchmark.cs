@@ -16,6 +16,9 @@ internal static class PacingBenchmark
 
     private const double SettleSeconds = 2;
 
+    /// <summary>The start of the game window's title, which goes on with the version.</summary>
+    private const string GameWindowTitle = "^Toddler Vehicles ";
+
     /// <summary>Processor time is reported per this many seconds, however long the samples were.</summary>
     private const double ReportedSeconds = 10;
 
@@ -33,7 +36,7 @@ internal static class PacingBenchmark
                 WaitForMenu(trace);
                 Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
                 var (cpu, frames) = Sample(game, seconds, () => LastFrame(trace));
-                display.Run("xdotool", "search", "--sync", "--name", Engine.RaylibBackend.RaylibWindow.Title, "windowminimize");
+                display.Run("xdotool", "search", "--sync", "--name", GameWindowTitle, "windowminimize");
                 Thread.Sleep(TimeSpan.FromSeconds(1));
                 var (minimisedCpu, _) = Sample(game, seconds, () => 0);
                 var bare = display.Start(RepositoryPaths.BareProgram, "pace", menuFrame, seconds.ToString(CultureInfo.InvariantCulture));

@@ -1,10 +1,10 @@
 #!/usr/bin/env sh
 # Installs a published linux-x64 folder of the game for the current user, with its menu entry and icon.
-# Usage: packaging/linux/install.sh [PUBLISHED_FOLDER]   (default: the folder `dotnet publish` writes)
-#        packaging/linux/install.sh --uninstall
+# Usage: ./install.sh [PUBLISHED_FOLDER]   (default: the folder it sits in, as in the linux-x64 download, or in a
+#                                          checkout the folder `dotnet publish` writes)
+#        ./install.sh --uninstall
 set -eu
 here="$(cd "$(dirname "$0")" && pwd)"
-root="$(cd "$here/../.." && pwd)"
 data="${XDG_DATA_HOME:-$HOME/.local/share}"
 target="$data/toddler-vehicles"
 entry="$data/applications/toddler-vehicles.desktop"
@@ -23,10 +23,39 @@ if [ "${1:-}" = "--uninstall" ]; then
     exit 0
 fi
 
-published="${1:-$root/src/Desktop/bin/Release/net10.0/linux-x64/publish}"
+if [ -n "${1:-}" ]; then
+    published="$1"
+elif [ -x "$here/ToddlerVehicles" ]; then
+    published="$here"
+else
+    published="$(cd "$here/../.." && pwd)/src/Desktop/bin/Release/net10.0/linux-x64/publish"
+fi
 if [ ! -x "$published/ToddlerVehicles" ] || [ ! -d "$published/assets" ]; then
     echo "no published game in $published; first run:" >&2
     echo "  dotnet publish src/Desktop -c Release -r linux-x64 --self-contained" >&2
+    exit 1
+fi
+
+# A program built for another system or processor would install without complaint and then never start.
+built_for() {
+    case "$(od -An -tx1 -N4 "$1" | tr -d ' \n')" in
+        7f454c46)
+            case "$(od -An -tu2 -j18 -N2 "$1" | tr -d ' \n')" in
+                62) echo "Linux x86_64" ;;
+                183) echo "Linux aarch64" ;;
+                *) echo "Linux on another processor" ;;
+            esac
+            ;;
+        4d5a*) echo "Windows" ;;
+        cffaedfe | cefaedfe | cafebabe) echo "macOS" ;;
+        *) echo "no known system" ;;
+    esac
+}
+machine="$(uname -s) $(uname -m | sed 's/^arm64$/aarch64/')"
+program="$published/ToddlerVehicles"
+if [ "$(built_for "$program")" != "$machine" ]; then
+    echo "$program is a program for $(built_for "$program"), not for this $machine machine;" >&2
+    echo "  use the download made for this machine" >&2
     exit 1
 fi
 
@@ -38,7 +67,7 @@ rm -rf "$target"
 mv "$target.new" "$target"
 
 mkdir -p "$(dirname "$entry")" "$(dirname "$icon")"
-cp "$here/toddler-vehicles.png" "$icon"
+cp "$published/assets/icon.png" "$icon"
 # The menu starts the program by its full path: a user's own bin folder is often not on the desktop's path.
 sed -e "s|^Exec=.*|Exec=\"$target/ToddlerVehicles\"|" -e "s|^TryExec=.*|TryExec=$target/ToddlerVehicles|" \
     "$here/toddler-vehicles.desktop" > "$entry"

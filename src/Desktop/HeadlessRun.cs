@@ -9,7 +9,10 @@ public static class HeadlessRun
     public static int Run(LaunchOptions options, StopSignals stop)
     {
         var platform = new DesktopPlatformServices(options.Touch);
-        var world = new World(GameScenes.All, options.View.Width, options.View.Height, new NullGraphics(), new SilentAudio(), platform, options.Seed);
+        var world = new World(GameScenes.All, options.View.Width, options.View.Height, new NullGraphics(), new SilentAudio(), platform, options.Seed)
+        {
+            AssetStore = new AssetStore(ProgramFolder.Assets),
+        };
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => view) : null;
         var input = new InputState();
         world.Boot();

@@ -41,7 +41,7 @@ public static class Program
 
     private static GameSettings LoadSettings(LaunchOptions options)
     {
-        var path = options.SettingsPath ?? Path.Combine(AppContext.BaseDirectory, SettingsLoader.DefaultFileName);
+        var path = options.SettingsPath ?? Path.Combine(ProgramFolder.Path, SettingsLoader.DefaultFileName);
         var settings = SettingsLoader.Load(path, required: options.SettingsPath is not null, Environment.GetEnvironmentVariable);
         return options.Over(settings);
     }

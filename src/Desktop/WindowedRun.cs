@@ -14,8 +14,9 @@ public static class WindowedRun
         var world = new World(GameScenes.All, options.View.Width, options.View.Height, new NullGraphics(), new SilentAudio(), platform, options.Seed);
         RaylibWindow? window = null;
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window?.Letterbox.ToWindow(view) ?? view) : null;
-        var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        using (window = new RaylibWindow(options.Width, options.Height, new Vector2(options.View.Width, options.View.Height), options.Fullscreen, Path.Combine(assets, "icon.png"), locked: GameSettings.Current.LockMode))
+        var assets = ProgramFolder.Assets;
+        world.AssetStore = new AssetStore(assets);
+        using (window = new RaylibWindow(ProductInfo.WindowTitle, options.Width, options.Height, new Vector2(options.View.Width, options.View.Height), options.Fullscreen, Path.Combine(assets, "icon.png"), locked: GameSettings.Current.LockMode))
         using (var graphics = new RaylibGraphics(window, Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"), keepLastFrame: options.ScreenshotPath is not null))
         using (var audio = options.Mute ? null : new RaylibAudio())
         {

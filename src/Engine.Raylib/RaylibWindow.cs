@@ -8,7 +8,6 @@ namespace Engine.RaylibBackend;
 /// Locked, it stays fullscreen, holds the keyboard and ignores F11 and the window manager's close requests.</summary>
 public sealed class RaylibWindow : IDisposable
 {
-    public const string Title = "Toddler Vehicles";
     private const int UnknownRefreshRate = 60;
     private const int HiddenPollMilliseconds = 50;
 
@@ -17,7 +16,7 @@ public sealed class RaylibWindow : IDisposable
     private bool resumed = true;
 
     /// <param name="capFrames">Off only to measure how fast frames can be drawn.</param>
-    public RaylibWindow(int width, int height, Vector2 viewSize, bool fullscreen, string? iconPath, bool vsync = true, bool capFrames = true, bool locked = false)
+    public RaylibWindow(string title, int width, int height, Vector2 viewSize, bool fullscreen, string? iconPath, bool vsync = true, bool capFrames = true, bool locked = false)
     {
         ViewSize = viewSize;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -25,7 +24,7 @@ public sealed class RaylibWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, Title);
+        Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 90);

@@ -1,0 +1,17 @@
+namespace Desktop;
+
+/// <summary>Where the program's assets and settings file sit: beside the program, or, in a macOS app bundle,
+/// in Contents/Resources while the program sits in Contents/MacOS.</summary>
+public static class ProgramFolder
+{
+    public static string Path { get; } = Locate(AppContext.BaseDirectory);
+
+    public static string Assets => System.IO.Path.Combine(Path, "assets");
+
+    public static string Locate(string programFolder)
+    {
+        if (Directory.Exists(System.IO.Path.Combine(programFolder, "assets"))) return programFolder;
+        var resources = System.IO.Path.GetFullPath(System.IO.Path.Combine(programFolder, "..", "Resources"));
+        return Directory.Exists(System.IO.Path.Combine(resources, "assets")) ? resources : programFolder;
+    }
+}
