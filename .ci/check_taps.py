@@ -66,7 +66,7 @@ def launch(game, trace, scene, extra=()):
 
 
 def game_window():
-    return subprocess.run(["xdotool", "search", "--sync", "--name", "^Toddler Vehicles$"],
+    return subprocess.run(["xdotool", "search", "--sync", "--name", "^Toddler Vehicles( |$)"],
                           capture_output=True, text=True, timeout=10, check=True).stdout.split()[0]
 
 
