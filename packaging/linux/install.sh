@@ -5,7 +5,12 @@
 #        ./install.sh --uninstall
 set -eu
 here="$(cd "$(dirname "$0")" && pwd)"
-data="${XDG_DATA_HOME:-$HOME/.local/share}"
+# Any characters may be in these paths: they are always quoted, and written into the menu entry only as escaped data.
+# A relative XDG_DATA_HOME is to be ignored, which also keeps every path below from starting like an option.
+case "${XDG_DATA_HOME:-}" in
+    /*) data="$XDG_DATA_HOME" ;;
+    *) data="$HOME/.local/share" ;;
+esac
 target="$data/toddler-vehicles"
 entry="$data/applications/toddler-vehicles.desktop"
 icon="$data/icons/hicolor/256x256/apps/toddler-vehicles.png"
@@ -23,6 +28,11 @@ if [ "${1:-}" = "--uninstall" ]; then
     exit 0
 fi
 
+case "$target" in
+    *"
+"*) printf 'cannot install under a folder whose name holds a line break: %s\n' "$target" >&2; exit 1 ;;
+esac
+
 if [ -n "${1:-}" ]; then
     published="$1"
 elif [ -x "$here/ToddlerVehicles" ]; then
@@ -31,7 +41,7 @@ else
     published="$(cd "$here/../.." && pwd)/src/Desktop/bin/Release/net10.0/linux-x64/publish"
 fi
 if [ ! -x "$published/ToddlerVehicles" ] || [ ! -d "$published/assets" ]; then
-    echo "no published game in $published; first run:" >&2
+    printf 'no published game in %s; first run:\n' "$published" >&2
     echo "  dotnet publish src/Desktop -c Release -r linux-x64 --self-contained" >&2
     exit 1
 fi
@@ -69,9 +79,18 @@ mv "$target.new" "$target"
 mkdir -p "$(dirname "$entry")" "$(dirname "$icon")"
 cp "$published/assets/icon.png" "$icon"
 # The menu starts the program by its full path: a user's own bin folder is often not on the desktop's path.
-sed -e "s|^Exec=.*|Exec=\"$target/ToddlerVehicles\"|" -e "s|^TryExec=.*|TryExec=$target/ToddlerVehicles|" \
-    "$here/toddler-vehicles.desktop" > "$entry"
+# The path is written as data, escaped as desktop entries want: within Exec's quotes \ " ` $ take a backslash and
+# % is doubled, then every backslash of a value is doubled.
+program="$target/ToddlerVehicles"
+exec_value="$(printf '%s' "$program" | sed -e 's/[\\"`$]/\\&/g' -e 's/%/%%/g' -e 's/\\/\\\\/g')"
+try_value="$(printf '%s' "$program" | sed -e 's/\\/\\\\/g')"
+while IFS= read -r line || [ -n "$line" ]; do
+    case "$line" in
+        Exec=*) printf 'Exec="%s"\n' "$exec_value" ;;
+        TryExec=*) printf 'TryExec=%s\n' "$try_value" ;;
+        *) printf '%s\n' "$line" ;;
+    esac
+done < "$here/toddler-vehicles.desktop" > "$entry"
 chmod 644 "$entry"
 refresh_menus
-echo "installed Toddler Vehicles in $target"
-echo "menu entry: $entry"
+printf 'installed Toddler Vehicles in %s\nmenu entry: %s\n' "$target" "$entry"

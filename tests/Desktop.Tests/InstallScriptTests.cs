@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Desktop.Tests;
+
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+public sealed class InstallScriptTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("install-tests").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static string Script()
+    {
+        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
+        {
+            var script = Path.Combine(directory.FullName, "packaging", "linux", "install.sh");
+            if (File.Exists(script)) return script;
+        }
+        throw new InvalidOperationException("packaging/linux/install.sh not found");
+    }
+
+    /// <summary>An Exec value as the desktop reads it: the string escapes first, then the quoting of one argument.</summary>
+    private static string ExecArgument(string value)
+    {
+        var unescaped = value.Replace(@"\\", "\u0001", StringComparison.Ordinal).Replace("\u0001", @"\", StringComparison.Ordinal);
+        Assert.StartsWith("\"", unescaped, StringComparison.Ordinal);
+        Assert.EndsWith("\"", unescaped, StringComparison.Ordinal);
+        var argument = new StringBuilder();
+        for (var i = 1; i < unescaped.Length - 1; i++)
+        {
+            var c = unescaped[i];
+            if (c == '\\') c = unescaped[++i];
+            else if (c == '%') Assert.Equal('%', unescaped[++i]);
+            else Assert.DoesNotContain(c, "\"`$");
+            argument.Append(c);
+        }
+        return argument.ToString();
+    }
+
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("Tom & Jerry's")]
+    [InlineData("quote \" back\\slash $HOME `tick` 100% |pipe|")]
+    public void The_menu_entry_starts_the_installed_program_whatever_characters_its_folder_has(string name)
+    {
+        var published = Directory.CreateDirectory(Path.Combine(folder, "published")).FullName;
+        Directory.CreateDirectory(Path.Combine(published, "assets"));
+        File.WriteAllText(Path.Combine(published, "assets", "icon.png"), "");
+        // The script installs only a program built for this machine; any of the machine's own will do.
+        File.Copy("/bin/true", Path.Combine(published, "ToddlerVehicles"));
+        File.SetUnixFileMode(Path.Combine(published, "ToddlerVehicles"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var data = Path.Combine(folder, name);
+        var info = new ProcessStartInfo("sh", [Script(), published]) { RedirectStandardError = true, RedirectStandardOutput = true };
+        info.Environment["XDG_DATA_HOME"] = data;
+        using var install = Process.Start(info)!;
+        var errors = install.StandardError.ReadToEnd();
+        install.WaitForExit();
+        Assert.True(install.ExitCode == 0, errors);
+
+        var entry = File.ReadAllLines(Path.Combine(data, "applications", "toddler-vehicles.desktop"));
+        var program = Path.Combine(data, "toddler-vehicles", "ToddlerVehicles");
+        Assert.Equal(program, ExecArgument(entry.Single(l => l.StartsWith("Exec=", StringComparison.Ordinal))[5..]));
+        Assert.Equal(program, entry.Single(l => l.StartsWith("TryExec=", StringComparison.Ordinal))[8..].Replace(@"\\", @"\", StringComparison.Ordinal));
+        Assert.True(File.Exists(program));
+        Assert.Contains("Name=Toddler Vehicles", entry);
+    }
+}
