@@ -29,7 +29,6 @@ public sealed class SceneObject
     public bool IsDestroyed { get; internal set; }
     public bool IsTemplate { get; internal set; }
     public bool KeptAcrossLoads { get; internal set; }
-    internal int SceneGeneration { get; set; }
 
     public IReadOnlyList<Component> Components => components;
 

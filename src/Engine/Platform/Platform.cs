@@ -6,7 +6,6 @@ public static class Platform
     private static IPlatformServices Services => World.Current.Platform;
 
     public static bool IsAndroid => Services.Kind == PlatformKind.Android;
-    public static bool IsIOS => Services.Kind == PlatformKind.IOS;
     public static bool IsTouchDevice => Services.IsTouchDevice;
     public static IAndroidBridge? Android => Services.Android;
 
