@@ -174,5 +174,9 @@ public sealed class LifecycleTests
         host.Frame(2f);
         Assert.Equal(0.15f, Time.Now, 4);
         Assert.Equal(0.1f, Time.DeltaTime, 4);
+        // A clock that steps back (a changed system time) must not run the game backwards.
+        host.Frame(-1f);
+        Assert.Equal(0.15f, Time.Now, 4);
+        Assert.Equal(0f, Time.DeltaTime);
     }
 }

@@ -107,6 +107,22 @@ public sealed class PopTests
     }
 
     [Fact]
+    public void A_finger_held_down_pops_only_on_the_frame_it_went_down()
+    {
+        var host = OpenLevelOf("Balloon");
+        var balloon = Spawned(host)[0];
+        var point = balloon.Transform.Position;
+        Assert.Same(balloon, Physics.ColliderAt(new Vector2(point.X, point.Y))?.Object);
+
+        host.Press(point);
+        host.Frames(60);
+
+        Assert.True(balloon.IsDestroyed);
+        Assert.Single(host.Sounds, s => s.Clip.StartsWith("pop_", StringComparison.Ordinal));
+        host.Release();
+    }
+
+    [Fact]
     public void A_tap_on_the_home_button_pops_nothing_beneath_it()
     {
         var host = OpenLevelOf("Balloon");

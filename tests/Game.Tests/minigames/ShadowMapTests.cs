@@ -110,6 +110,26 @@ public sealed class ShadowMapTests
         Assert.Contains(host.Sounds, s => s.Clip == vehicle.Name.Replace("(Clone)", ""));
     }
 
+    [Theory]
+    [InlineData(0.95f, true)]
+    [InlineData(1.05f, false)]
+    [InlineData(1.4f, false)]
+    public void A_vehicle_snaps_onto_its_shadow_only_when_let_go_within_one_unit_of_it(float distance, bool snaps)
+    {
+        var host = OpenLevel();
+        var vehicle = Vehicles(host)[0];
+        var shadow = ShadowOf(host, vehicle);
+        var home = vehicle.Transform.Position;
+        var away = Vector3.Normalize(new Vector3(home.X - shadow.Transform.Position.X, home.Y - shadow.Transform.Position.Y, 0));
+
+        host.Drag(home, shadow.Transform.Position + away * distance);
+        host.Run(1f);
+
+        Assert.Equal(snaps ? 2 : 3, Controller.objCount);
+        var expected = snaps ? shadow.Transform.Position : home;
+        Assert.True(Vector2.Distance(new(expected.X, expected.Y), new(vehicle.Transform.Position.X, vehicle.Transform.Position.Y)) < 0.01f);
+    }
+
     [Fact]
     public void Placing_all_three_ends_the_level_once_with_praise_and_the_celebration_whose_button_starts_a_new_level()
     {
