@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Game.App;
 
 namespace Game.Minigames;
 
@@ -23,6 +24,8 @@ public sealed class Random : Behaviour
     private float leftX = -9.0f;
     private int sceneNo;
     private SceneObject? template;
+
+    private float rightX = 9.0f;
 
     protected override void BeforeFirstFrame()
     {
@@ -62,6 +65,12 @@ public sealed class Random : Behaviour
                 yield break;
         }
         if (template is null) yield break;
+        rightX = RightBound(template, sceneNo switch
+        {
+            1 or 4 => balloonSprites,
+            2 or 5 => rocketSprites,
+            _ => fruitSprites,
+        });
         for (var spawned = 0; spawned < count;)
         {
             var (position, sprite) = NextSpawn(sceneNo, spawned);
@@ -80,13 +89,13 @@ public sealed class Random : Behaviour
         {
             case 1 or 4:
                 var onGrid = spawned < 20;
-                var x = onGrid ? Randomness.Range(7, -7) : Randomness.Range(leftX, -leftX);
+                var x = onGrid ? Randomness.Range(-7, (int)MathF.Floor(MathF.Min(7, rightX)) + 1) : Randomness.Range(leftX, rightX);
                 var y = onGrid ? Randomness.Range(5, -5) : Randomness.Range(lowerY, -lowerY);
                 return (new Vector3(x, y, z), Pick(balloonSprites, Randomness.Range(0, 9)));
             case 2 or 5:
-                return (new Vector3(Randomness.Range(leftX, -leftX), lowerY, z), Pick(rocketSprites, Randomness.Range(0, 4)));
+                return (new Vector3(Randomness.Range(leftX, rightX), lowerY, z), Pick(rocketSprites, Randomness.Range(0, 4)));
             default:
-                return (new Vector3(Randomness.Range(leftX, -leftX), -lowerY, z), Pick(fruitSprites, Randomness.Range(0, 4)));
+                return (new Vector3(Randomness.Range(leftX, rightX), -lowerY, z), Pick(fruitSprites, Randomness.Range(0, 4)));
         }
     }
 
@@ -97,6 +106,16 @@ public sealed class Random : Behaviour
         2 or 5 => 0.25f,
         _ => 0.2f,
     };
+
+    /// <summary>The right bound of the spawns' centres, short of the view's edge by the home button's column:
+    /// everything rises or falls straight, so an object that starts clear of the button never drifts under it,
+    /// where a tap would take the child home.</summary>
+    private float RightBound(SceneObject template, Sprite[]? sprites)
+    {
+        var clear = Camera.Main is { } camera ? Playfield.ClearOfHomeButtonX(camera) : -leftX;
+        var widestHalf = sprites is { Length: > 0 } ? sprites.Max(s => s.Size.X) * MathF.Abs(template.Transform.LocalScale.X) / 2 : 0f;
+        return MathF.Min(-leftX, clear - widestHalf);
+    }
 
     private static T? Pick<T>(T[]? entries, int index) where T : class =>
         entries is not null && index < entries.Length ? entries[index] : null;

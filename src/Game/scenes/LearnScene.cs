@@ -45,7 +45,7 @@ public static class LearnScene
         }).Object;
 
         SceneKit.GameChrome(canvas, audioSource);
-        var home = SceneObject.Find("HomeButton")!;
+        var home = SceneObject.Find(SceneKit.HomeButtonName)!;
         home.Transform.SetParent(board.Transform);
         controller.homeBtn = home;
 

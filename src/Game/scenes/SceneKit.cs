@@ -10,6 +10,7 @@ public static class SceneKit
     public const float ButtonSize = 120f;
     public const float HomeButtonSize = 96f;
     public const float Margin = 24f;
+    public const string HomeButtonName = "HomeButton";
 
     /// <summary>Canvas height the ad banner may take along the bottom edge, which buttons there must keep clear of.</summary>
     public const float BannerClearance = 100f;
@@ -89,7 +90,7 @@ public static class SceneKit
     {
         var click = Assets.Clip("sfx/click");
         const float inset = Margin + HomeButtonSize / 2;
-        Button(canvas.Transform, "HomeButton", "btn_home", At(canvas, 0.5f, 0.5f, -inset, -inset), () =>
+        Button(canvas.Transform, HomeButtonName, "btn_home", At(canvas, 0.5f, 0.5f, -inset, -inset), () =>
         {
             clickSource.PlayOneShot(click);
             SceneLoader.Load(MenuScene.Name);
