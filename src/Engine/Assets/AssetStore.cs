@@ -9,6 +9,7 @@ public sealed class AssetStore
     private readonly Dictionary<string, Sprite?> sprites = [];
     private readonly Dictionary<string, AudioClip?> clips = [];
     private Dictionary<string, string>? resourceMap;
+    private bool resourceMapRead;
 
     public AssetStore(string root) => Root = root;
 
@@ -35,11 +36,23 @@ public sealed class AssetStore
         return [.. found];
     }
 
+    /// <summary>Whether resources.json was read; without it resource paths fall back to files of the same name.</summary>
+    public bool HasResourceMap
+    {
+        get
+        {
+            ReadResourceMap();
+            return resourceMap is not null;
+        }
+    }
+
     /// <summary>A picture or sound of the resource folder, named after the path's last part.</summary>
     public T? Resource<T>(string path) where T : class
     {
         var file = ResourceFile(path);
         var name = Path.GetFileName(path);
+        // Without the map most paths have no file; the one line about the map says so, not a line for each.
+        if (file is null && resourceMap is null && !File.Exists(Path.Combine(Root, "resources", path + (typeof(T) == typeof(Sprite) ? ".png" : ".ogg")))) return null;
         if (typeof(T) == typeof(Sprite)) return LoadSprite("resource:" + path, name, file ?? "resources/" + path + ".png") as T;
         if (typeof(T) == typeof(AudioClip)) return LoadClip("resource:" + path, name, file ?? "resources/" + path + ".ogg") as T;
         return null;
@@ -107,20 +120,23 @@ public sealed class AssetStore
 
     private string? ResourceFile(string path)
     {
-        if (resourceMap is null)
+        ReadResourceMap();
+        return resourceMap is not null && resourceMap.TryGetValue(path, out var mapped) ? mapped : null;
+    }
+
+    private void ReadResourceMap()
+    {
+        if (resourceMapRead) return;
+        resourceMapRead = true;
+        var file = Path.Combine(Root, "resources.json");
+        try
         {
-            resourceMap = [];
-            var file = Path.Combine(Root, "resources.json");
-            try
-            {
-                if (File.Exists(file))
-                    resourceMap = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [];
-            }
-            catch (Exception e) when (e is JsonException or IOException)
-            {
-                Log.Warn($"{file} could not be read ({e.Message}); resource paths fall back to files");
-            }
+            resourceMap = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file));
+            if (resourceMap is null) Log.Warn($"{file} holds no resource map; resource paths fall back to files");
         }
-        return resourceMap.TryGetValue(path, out var mapped) ? mapped : null;
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{file} could not be read ({e.Message}); resource paths fall back to files");
+        }
     }
 }

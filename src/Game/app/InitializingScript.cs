@@ -19,6 +19,7 @@ public sealed class InitializingScript : Behaviour
             bank.vehicleSprites = null;
             DataFeed.UpdateVehicleSprites(bank.vehicleShadowSprites, 5);
             bank.vehicleShadowSprites = null;
+            DataFeed.StandInForMissingPictures();
             DataFeed.UpdateVehicleAudio(bank.vehicleNameAudio, 6);
             bank.vehicleNameAudio = null;
             DataFeed.UpdateVehicleAudio(bank.vehicleSoundAudio, 7);

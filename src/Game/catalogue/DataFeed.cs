@@ -87,6 +87,17 @@ public static class DataFeed
         }
     }
 
+    /// <summary>Lets a vehicle's shadow stand in for its missing or unreadable picture, and the picture for its shadow,
+    /// so no piece of a level is there but invisible and every level can still be finished.</summary>
+    public static void StandInForMissingPictures()
+    {
+        foreach (var row in data_table.AllRows)
+        {
+            if (row.VehicleSprite is null && row.VehicleShadowSprite is { } shadow) row[VehicleRow.SpriteColumn] = shadow;
+            else if (row.VehicleShadowSprite is null && row.VehicleSprite is { } picture) row[VehicleRow.ShadowSpriteColumn] = picture;
+        }
+    }
+
     /// <summary>Puts each clip into column <paramref name="index"/> of every row whose name, less its
     /// trailing digits, equals the clip's asset key.</summary>
     public static void UpdateVehicleAudio(AudioClip[]? vehicleAudioClips, int index)

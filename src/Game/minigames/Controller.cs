@@ -5,7 +5,7 @@ using Game.App;
 namespace Game.Minigames;
 
 /// <summary>The older shadow-matching game: three vehicles from the resource folder to be dragged onto their
-/// shadows, which lie in one of six layouts. Nothing here comes from the catalogue.</summary>
+/// shadows, which lie in one of six layouts. The catalogue stands in only when the resource map is missing.</summary>
 public sealed class Controller : Behaviour
 {
     public SceneObject? trigger;
@@ -17,7 +17,6 @@ public sealed class Controller : Behaviour
     private List<int>? positionsOrder;
     private readonly System.Random rand = Randomness.NewGenerator();
     private AudioClip? appreciateSound;
-    private string? spritesFolder;
     private readonly Vector3[] initialPositions = [new(-8.25f, 4, -0.5f), new(-8.25f, 1, -0.5f), new(-8.25f, -2, -0.5f)];
     private Vector3[]? targetPositions;
 
@@ -72,13 +71,12 @@ public sealed class Controller : Behaviour
     public string[] GetRandomTriplet(int size)
     {
         if (StaticArrays.transportList is null || StaticArrays.transportList.Count < size)
-            StaticArrays.transportList = [.. vehicles];
+            StaticArrays.transportList = [.. ShadowMapLooks.Names(vehicles)];
         var pool = StaticArrays.transportList;
         var names = new string[size];
         for (var k = 0; k < size; k++)
         {
             var index = rand.Next(0, pool.Count);
-            spritesFolder = "transport/";
             names[k] = pool[index];
             pool.RemoveAt(index);
         }
@@ -111,7 +109,7 @@ public sealed class Controller : Behaviour
                     positionsOrder.RemoveAt(0);
                     var target = Resources.Load<SceneObject>("target");
                     if (target is null) yield break;
-                    SetLooks(target, spritesFolder + names[i] + "s", names[i] + "_shadow", "sounds/" + names[i]);
+                    SetLooks(target, names[i], shadow: true);
                     SceneObject.Clone(target, targetPositions![d], Quaternion.Identity);
                 }
                 else
@@ -120,7 +118,7 @@ public sealed class Controller : Behaviour
                     objectsOrder.RemoveAt(0);
                     var main = Resources.Load<SceneObject>("main");
                     if (main is null) yield break;
-                    SetLooks(main, spritesFolder + names[d], names[d], "words/" + names[d]);
+                    SetLooks(main, names[d], shadow: false);
                     if (main.GetComponent<CircleCollider>() is { } stale) main.Remove(stale);
                     main.Add(new CircleCollider()).FitSprite();
                     SceneObject.Clone(main, new Vector3(leftX, initialPositions[i].Y, initialPositions[i].Z), Quaternion.Identity);
@@ -130,11 +128,11 @@ public sealed class Controller : Behaviour
         }
     }
 
-    private static void SetLooks(SceneObject template, string spritePath, string name, string clipPath)
+    private static void SetLooks(SceneObject template, string name, bool shadow)
     {
-        if (template.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = Resources.Load<Sprite>(spritePath);
-        template.Name = name;
-        if (template.GetComponent<AudioSource>() is { } source) source.Clip = Resources.Load<AudioClip>(clipPath);
+        if (template.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = ShadowMapLooks.Picture(name, shadow);
+        template.Name = shadow ? name + "_shadow" : name;
+        if (template.GetComponent<AudioSource>() is { } source) source.Clip = ShadowMapLooks.Clip(name, shadow);
     }
 
     private void PlayAppreciateSound() => audioSource?.PlayOneShot(appreciateSound);

@@ -60,16 +60,58 @@ public sealed class BrokenAssetTests
         PlayEveryScene(assets.Root);
     }
 
-    [Fact]
-    public void A_corrupt_vehicle_picture_leaves_only_that_catalogue_cell_empty()
+    [Theory]
+    [InlineData("bank/vehicles/Bulldozer.png", Breakage.Garbage, "Bulldozer_shadow", "Bulldozer_shadow")]
+    [InlineData("bank/vehicles/Bulldozer.png", Breakage.Empty, "Bulldozer_shadow", "Bulldozer_shadow")]
+    [InlineData("bank/vehicles/Bulldozer_shadow.png", Breakage.Missing, "Bulldozer", "Bulldozer")]
+    public void A_broken_vehicle_picture_is_stood_in_for_by_its_other_picture_and_no_other_row_changes(string file, Breakage breakage, string picture, string shadow)
     {
-        using var assets = BrokenAssets.With("bank/vehicles/Bulldozer.png", Breakage.Garbage);
+        using var assets = BrokenAssets.With(file, breakage);
         var host = GameHost.Create(assetRoot: assets.Root);
         host.Boot();
         host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f);
         var rows = DataFeed.data_table.AllRows.ToList();
-        Assert.Null(rows.Single(r => r.Name == "BULLDOZER").VehicleSprite);
-        Assert.All(rows.Where(r => r.Name != "BULLDOZER"), r => Assert.NotNull(r.VehicleSprite));
+        var bulldozer = rows.Single(r => r.Name == "BULLDOZER");
+        Assert.Equal((picture, shadow), (bulldozer.VehicleSprite?.Name, bulldozer.VehicleShadowSprite?.Name));
+        Assert.All(rows.Where(r => r.Name != "BULLDOZER"), r => Assert.NotSame(r.VehicleSprite, r.VehicleShadowSprite));
+    }
+
+    [Theory]
+    [InlineData(Breakage.Missing)]
+    [InlineData(Breakage.Garbage)]
+    public void Without_a_readable_resource_map_one_line_says_so_and_the_shadow_map_game_plays_with_the_catalogue(Breakage breakage)
+    {
+        using var assets = BrokenAssets.With("resources.json", breakage);
+        var warnings = new StringWriter();
+        var errors = Console.Error;
+        Console.SetError(warnings);
+        HeadlessHost host;
+        try
+        {
+            host = GameHost.Create(assetRoot: assets.Root);
+            host.Boot();
+            host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f);
+            SceneLoader.Load(MapShadowsScene.Name);
+            host.Frame();
+            host.Run(1.1f);
+        }
+        finally
+        {
+            Console.SetError(errors);
+        }
+
+        Assert.Single(warnings.ToString().Split('\n'), line => line.Contains("resource", StringComparison.Ordinal));
+        var vehicles = host.World.AllObjects().Where(o => o.GetComponent<Game.Minigames.ShadowMatchPiece>() is not null).ToList();
+        Assert.Equal(3, vehicles.Count);
+        foreach (var vehicle in vehicles)
+        {
+            Assert.NotNull(vehicle.GetComponent<SpriteRenderer>()!.Sprite);
+            var shadow = host.World.AllObjects().Single(o => o.Name == vehicle.Name.Replace("(Clone)", "") + "_shadow(Clone)");
+            Assert.NotNull(shadow.GetComponent<SpriteRenderer>()!.Sprite);
+            host.Drag(vehicle.Transform.Position, shadow.Transform.Position);
+        }
+        host.Frame();
+        Assert.Equal(3, Game.Minigames.Controller.objCount);
     }
 
     [Fact]

@@ -1,0 +1,30 @@
+using Engine;
+using Game.Catalogue;
+
+namespace Game.Minigames;
+
+/// <summary>Where the shadow-map game's pictures and sounds come from: the resource folder through its map, or, when
+/// the map is missing or broken, the catalogue's own vehicles, so the game still has pieces to play with.</summary>
+internal static class ShadowMapLooks
+{
+    public static bool FromCatalogue => !Assets.Store.HasResourceMap;
+
+    /// <summary>The names the game draws from: its own list, or the catalogue's vehicles that have both pictures.</summary>
+    public static IEnumerable<string> Names(IEnumerable<string> resourceNames) =>
+        FromCatalogue
+            ? DataFeed.data_table.AllRows.Where(r => r.VehicleSprite is not null && r.VehicleShadowSprite is not null).Select(r => r.Name.ToLowerInvariant())
+            : resourceNames;
+
+    public static Sprite? Picture(string name, bool shadow) =>
+        FromCatalogue
+            ? Row(name) is { } row ? shadow ? row.VehicleShadowSprite : row.VehicleSprite : null
+            : Resources.Load<Sprite>("transport/" + name + (shadow ? "s" : ""));
+
+    /// <summary>A shadow says the vehicle's sound when it is filled, the vehicle its name when picked up.</summary>
+    public static AudioClip? Clip(string name, bool shadow) =>
+        FromCatalogue
+            ? Row(name) is { } row ? shadow ? row.VehicleSound : row.VehicleName : null
+            : Resources.Load<AudioClip>((shadow ? "sounds/" : "words/") + name);
+
+    private static VehicleRow? Row(string name) => DataFeed.data_table.AllRows.FirstOrDefault(r => r.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+}
