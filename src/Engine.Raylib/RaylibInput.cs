@@ -54,9 +54,9 @@ public sealed class RaylibInput : IDisposable
         }
         rawDowns.Clear();
         rawButtons.Drain(rawDowns);
-        // The server reports every window's presses; only those made on this window count. A release always
-        // counts, as it can only end a press this window took.
-        var ours = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        // The server reports every window's presses; only those made with the cursor over this window count (the
+        // click that focuses it among them). A release always counts, as it can only end a press this window took.
+        var ours = Raylib.IsCursorOnScreen();
         foreach (var down in rawDowns)
             if (!down || ours) raw.Edges.Add(new PointerEdge(down, raw.Mouse));
     }
