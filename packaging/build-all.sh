@@ -29,13 +29,16 @@ step "version $version"
 rm -rf "$out"
 mkdir -p "$work"
 
-# Debug symbols stay out; a self-contained publish for one platform carries only that platform's native libraries.
+# Debug symbols stay out; a self-contained publish for one platform carries only its own native libraries.
 publish() {
     step "publishing $1"
     dotnet publish "$root/src/Desktop" -c Release -r "$1" --self-contained -nologo -v quiet \
         -p:DebugType=none -p:DebugSymbols=false \
         --artifacts-path "$work/$1/build" -o "$work/$1/publish" >"$work/$1.log" ||
         { cat "$work/$1.log" >&2; fail "publishing $1 failed"; }
+    # The runtime's debugger, crash-dump and tracing parts and its spare garbage collectors: a player needs none.
+    (cd "$work/$1/publish" && rm -f ./*mscordaccore* ./*mscordbi.* ./*clrgc.* ./*clrgcexp.* \
+        ./libcoreclrtraceptprovider.so ./createdump ./createdump.exe ./Microsoft.DiaSymReader.Native.*.dll)
 }
 
 # The program's format by `file`, and the machine its ready-to-run game library was compiled for (the PE machine
@@ -88,7 +91,7 @@ deb() {
         "Little Wheels Studio <toddler-vehicles@example.org>" "$(git -C "$root" log -1 --format=%aD 2>/dev/null || date -R)" |
         gzip -9n >"$stage/$doc/changelog.gz"
     cp "$here/linux/lintian-overrides" "$stage/usr/share/lintian/overrides/$name"
-    normalise_modes "$stage" "$stage/usr/games/$name" "$stage/$lib/ToddlerVehicles" "$stage/$lib/createdump"
+    normalise_modes "$stage" "$stage/usr/games/$name" "$stage/$lib/ToddlerVehicles"
     sed -e "s/@VERSION@/$version/" -e "s/@SIZE@/$(du -sk --exclude=DEBIAN "$stage" | cut -f1)/" \
         "$here/linux/control" >"$stage/DEBIAN/control"
     (cd "$stage" && find usr -type f -print0 | sort -z | xargs -0 md5sum >DEBIAN/md5sums)
@@ -104,7 +107,7 @@ tarball() {
     mkdir -p "$stage/$folder"
     cp -R "$work/linux-x64/publish/." "$stage/$folder/"
     cp "$here/linux/install.sh" "$here/linux/$name.desktop" "$stage/$folder/"
-    normalise_modes "$stage" "$stage/$folder/ToddlerVehicles" "$stage/$folder/createdump" "$stage/$folder/install.sh"
+    normalise_modes "$stage" "$stage/$folder/ToddlerVehicles" "$stage/$folder/install.sh"
     tar -C "$stage" --owner=0 --group=0 --numeric-owner -cf - "$folder" | gzip -9n >"$out/$folder.tar.gz"
 }
 
@@ -132,7 +135,7 @@ macos() {
     cp "$work/icons/$name.icns" "$contents/Resources/"
     sed "s/@VERSION@/$version/g" "$here/macos/Info.plist" >"$contents/Info.plist"
     printf 'APPL????' >"$contents/PkgInfo"
-    normalise_modes "$stage" "$contents/MacOS/ToddlerVehicles" "$contents/MacOS/createdump"
+    normalise_modes "$stage" "$contents/MacOS/ToddlerVehicles"
     (cd "$stage" && zip -qr -y -X -9 "$out/$name-$version-osx-arm64.zip" "$app.app")
 }
 
