@@ -4,8 +4,8 @@ namespace AudioBuilder;
 public sealed record SpeechStyle(double PitchHz, double PitchSpreadHz, double DurationStretch)
 {
     /// <summary>Names: a little slower than the voice's own pace and more sing-song than its flat default, for small listeners.</summary>
-    public static readonly SpeechStyle Name = new(200, 38, 1.15);
+    public static readonly SpeechStyle Name = new(200, 75, 1.2);
 
     /// <summary>Praise: higher and livelier still, so it sounds delighted.</summary>
-    public static readonly SpeechStyle Praise = new(245, 60, 1.05);
+    public static readonly SpeechStyle Praise = new(245, 95, 1.05);
 }
