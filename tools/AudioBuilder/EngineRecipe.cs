@@ -8,6 +8,7 @@ public sealed record EngineRecipe(double Seconds, params SoundLayer[] Layers)
     private const double Peak = 0.89;
     private const double LoudnessRms = 0.2;
     private const double SpeakerLowHz = 110;
+    private const double LimitedPeaks = 2.0;
 
     /// <summary>Mixes the layers with noise seeded by the vehicle's name, so every build gives the same samples.</summary>
     public float[] Render(string baseName)
@@ -22,6 +23,8 @@ public sealed record EngineRecipe(double Seconds, params SoundLayer[] Layers)
         }
         // Laptop and phone speakers play little below ~150 Hz: energy down there is wasted loudness, and the ear still hears a low engine from its harmonics.
         var clean = Filter.Apply(Filter.Apply(mix, FilterMode.HighPass, SpeakerLowHz), FilterMode.HighPass, SpeakerLowHz);
-        return Signal.Fade(Signal.Level(clean, LoudnessRms, Peak), 0.12, 0.35);
+        // Knocks, pops and thumps would reach the peak long before the average level of a siren; the limiter lets them come up to it.
+        var level = Signal.Level(clean, LoudnessRms, Peak * LimitedPeaks);
+        return Signal.Fade(PeakLimiter.Apply(level, Peak), 0.12, 0.35);
     }
 }
