@@ -10,7 +10,6 @@ namespace Engine.RaylibBackend;
 /// draws nothing and is reported once.</summary>
 internal sealed class RaylibTextures : IDisposable
 {
-    public const double ReleaseAfterSeconds = 2;
     private const double CheckEverySeconds = 1;
     // Drawn at half its size or more, a picture is sampled smoothly without mipmaps; below that it shimmers.
     private const float MipmapsBelowScale = 0.5f;
@@ -89,8 +88,7 @@ internal sealed class RaylibTextures : IDisposable
         for (var i = uploaded.Count - 1; i >= 0; i--)
         {
             var entry = uploaded[i];
-            var stale = sceneChanged ? entry.LastDrawnFrame < newSceneFrame : now - entry.LastDrawn >= ReleaseAfterSeconds;
-            if (stale) Release(i);
+            if (TextureRelease.IsStale(entry.LastDrawn, entry.LastDrawnFrame, now, sceneChanged, newSceneFrame)) Release(i);
         }
     }
 

@@ -30,4 +30,16 @@ public sealed class LetterboxTests
             Assert.Equal(point.Y, back.Y, 2);
         }
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 720)]
+    [InlineData(-5, 100)]
+    public void A_window_with_no_area_keeps_a_usable_scale_of_one(float width, float height)
+    {
+        var box = Letterbox.Fit(new Vector2(1280, 720), new Vector2(width, height));
+
+        Assert.Equal(1, box.Scale);
+        Assert.True(float.IsFinite(box.Offset.X) && float.IsFinite(box.Offset.Y));
+    }
 }
