@@ -22,7 +22,13 @@ internal sealed class TweenSystem
         tween.Begin();
     }
 
-    public bool IsRunning(SceneObject target) => running.Exists(t => t.Target == target);
+    public bool IsRunning(SceneObject target)
+    {
+        // A loop rather than a predicate, which would allocate its closure on every call of every frame.
+        foreach (var t in running)
+            if (t.Target == target) return true;
+        return false;
+    }
 
     public void StopAll(SceneObject target) => running.RemoveAll(t => t.Target == target);
 

@@ -5,6 +5,8 @@ namespace Game.App;
 /// <summary>The device's back key opens and closes the quit dialog.</summary>
 public sealed class BackgroundResize : Behaviour
 {
+    public const string ObjectName = "BackKey";
+
     public SceneObject? quitCanvas;
 
     protected override void EveryFrame()

@@ -1,5 +1,6 @@
 using Game.Ads;
 using Game.Catalogue;
+using Game.Hints;
 using Game.Minigames;
 using Game.Puzzle;
 
@@ -24,5 +25,6 @@ public static class RunState
         PuzzleController.objCount = PuzzleController.PiecesPerLevel;
         PuzzleController.tweenType = 1;
         Controller.objCount = Controller.PiecesPerLevel;
+        IdleHint.ResetRun();
     }
 }

@@ -1,10 +1,11 @@
 using Engine;
+using Game.Hints;
 
 namespace Game.Minigames;
 
 /// <summary>A vehicle of the shadow-map game: says its name when picked up, follows the pointer, and snaps onto
 /// its own shadow when let go close to it, or springs back to where it stood.</summary>
-public sealed class ShadowMatchPiece : Behaviour
+public sealed class ShadowMatchPiece : Behaviour, IHintPiece
 {
     public float snapDistance = 1f;
     public float returnTime = 0.5f;
@@ -12,6 +13,12 @@ public sealed class ShadowMatchPiece : Behaviour
     private Vector3 grabOffset;
     private bool dragging;
     private bool placed;
+
+    public bool AwaitsPlacing => !placed && Shadow() is not null;
+
+    public Vector3 HintTarget => Shadow()?.Transform.Position ?? Transform.Position;
+
+    public float HintScale => Transform.LocalScale.X;
 
     protected override void BeforeFirstFrame() => home = Transform.Position;
 
@@ -35,7 +42,7 @@ public sealed class ShadowMatchPiece : Behaviour
     {
         if (!dragging) return;
         dragging = false;
-        var shadow = SceneObject.Find(Object.Name.Replace("(Clone)", "") + "_shadow(Clone)");
+        var shadow = Shadow();
         if (shadow is not null && Vector2.Distance(Flat(shadow.Transform.Position), Flat(Transform.Position)) <= snapDistance)
             PlaceOn(shadow);
         else
@@ -52,6 +59,8 @@ public sealed class ShadowMatchPiece : Behaviour
         shadow.GetComponent<AudioSource>()?.Play();
         Controller.objCount--;
     }
+
+    private SceneObject? Shadow() => SceneObject.Find(Object.Name.Replace("(Clone)", "") + "_shadow(Clone)");
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 

@@ -2,12 +2,13 @@ using System.Collections;
 using Engine;
 using Game.App;
 using Game.Catalogue;
+using Game.Hints;
 
 namespace Game.Puzzle;
 
 /// <summary>A vehicle piece: flies in, speaks its name when pressed, follows the pointer while held, and on
 /// release either snaps onto its own shadow and drives off or springs back to its place in the column.</summary>
-public sealed class Draggable : Behaviour
+public sealed class Draggable : Behaviour, IHintPiece
 {
     private const float RestingScale = 0.6f;
     private const int RestingOrder = -2;
@@ -27,6 +28,12 @@ public sealed class Draggable : Behaviour
     public float scaleTo = 0.8f;
     private SpriteRenderer? sprite;
     private bool isTouchDevice;
+
+    public bool AwaitsPlacing => !snapped && target is not null;
+
+    public Vector3 HintTarget => target?.Position ?? Transform.Position;
+
+    public float HintScale => scaleTo;
 
     protected override void WhenCreated()
     {

@@ -30,6 +30,7 @@ public static class MapShadowsScene
         celebration.SetActive(false);
 
         SceneKit.GameChrome(canvas, camera.GetComponent<AudioSource>()!);
+        SceneKit.IdleHint();
     }
 
     private static SceneObject VehicleTemplate()

@@ -28,6 +28,7 @@ public static class PuzzleScene
 
         var canvas = SceneKit.Canvas();
         var fade = SceneKit.GameChrome(canvas, cameraAudio);
+        SceneKit.IdleHint();
         // The celebration appears 0.5 s after the last snap and the level reloads 10 s after it.
         var fadeOut = controller.trigger.Add<FadeOutAfter>();
         fadeOut.fading = fade;

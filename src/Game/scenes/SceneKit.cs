@@ -1,5 +1,6 @@
 using Engine;
 using Game.App;
+using Game.Hints;
 using Game.Puzzle;
 
 namespace Game.Scenes;
@@ -95,7 +96,7 @@ public static class SceneKit
             clickSource.PlayOneShot(click);
             SceneLoader.Load(MenuScene.Name);
         }, HomeButtonSize);
-        var keys = new SceneObject("BackKey");
+        var keys = new SceneObject(BackgroundResize.ObjectName);
         var back = keys.Add<BackgroundResize>();
         back.quitCanvas = QuitDialog(canvas, Platform.Quit, back.HideQuitDialog);
         return Fade();
@@ -124,6 +125,28 @@ public static class SceneKit
     }
 
     /// <summary>Covers the scene's first second with a fade from black.</summary>
+    /// <summary>The idle hint of a game whose pieces implement <see cref="IHintPiece"/>: a ghost of a piece with a
+    /// pointing hand, and a glow where the piece goes, drawn over the play but under the interface.</summary>
+    public static IdleHint IdleHint()
+    {
+        var hint = new SceneObject("Hint");
+        var glide = hint.Add<HintGlide>();
+        glide.glow = HintPicture(hint, "Glow", "scene/hint_glow", 1f, 11, -7f);
+        glide.ghost = HintPicture(hint, "Ghost", null, 1f, 12, -7.1f);
+        glide.hand = HintPicture(hint, "Hand", "scene/hint_hand", 0.5f, 13, -7.2f);
+        var idle = hint.Add<IdleHint>();
+        idle.glide = glide;
+        return idle;
+    }
+
+    private static SpriteRenderer HintPicture(SceneObject hint, string name, string? picture, float scale, int order, float z)
+    {
+        var o = new SceneObject(name, hint.Transform);
+        o.Transform.Position = new Vector3(0, 0, z);
+        o.Transform.LocalScale = new Vector3(scale);
+        return o.Add(new SpriteRenderer { Sprite = picture is null ? null : Assets.Sprite(picture), SortingOrder = order, Enabled = false });
+    }
+
     public static Fading Fade()
     {
         var fade = new SceneObject("Fade").Add<Fading>();

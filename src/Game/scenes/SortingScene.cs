@@ -58,6 +58,7 @@ public static class SortingScene
         var fadeOut = camera.Object.Add<ShelvesFullFade>();
         fadeOut.controller = controller;
         fadeOut.fading = SceneKit.GameChrome(canvas, cameraAudio);
+        SceneKit.IdleHint();
     }
 
     /// <summary>The shelf object stands on its slot row, so the nearest-shelf rule picks the row a piece is dropped

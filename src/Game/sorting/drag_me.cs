@@ -1,18 +1,20 @@
 using System.Collections;
 using Engine;
 using Game.App;
+using Game.Hints;
 
 namespace Game.Sorting;
 
 /// <summary>A sorting piece: follows the pointer while held; on release it flies onto the next free slot of a
 /// nearby shelf that takes its vehicle type and speaks the vehicle's name, or glides back home.</summary>
-public sealed class drag_me : Behaviour
+public sealed class drag_me : Behaviour, IHintPiece
 {
     private const float FindRadius = 2f;
     private const float GlideTime = 0.5f;
     private const int HeldOrder = 5;
     private const int HomeOrder = 3;
     private const int ShelvedOrder = 2;
+    private const float ShelvedScale = 0.5f;
 
     private bool clicked;
     public Vector3 initialPos;
@@ -20,6 +22,15 @@ public sealed class drag_me : Behaviour
     private sortController? controllerScript;
     public AudioClip? audioClipName;
     private AudioSource? audioSource;
+
+    /// <summary>Dealt, in its start slot on the screen and not yet shelved.</summary>
+    public bool AwaitsPlacing =>
+        GetComponent<BoxCollider>() is { Enabled: true } && GetComponent<SpriteRenderer>()?.Sprite is not null
+        && Camera.Main is { } camera && MathF.Abs(initialPos.Y - camera.Transform.Position.Y) < camera.OrthographicSize;
+
+    public Vector3 HintTarget => controllerScript?.NextSlotFor(Object.Tag) ?? Transform.Position;
+
+    public float HintScale => ShelvedScale;
 
     protected override void WhenCreated()
     {
@@ -102,13 +113,7 @@ public sealed class drag_me : Behaviour
         if (controllerScript is { } controller)
         {
             var shelf = controller.currentShelf;
-            var slots = shelf switch
-            {
-                "top" => controller.topPositions,
-                "middle" => controller.middlePositions,
-                "bottom" => controller.bottomPositions,
-                _ => null,
-            };
+            var slots = controller.SlotsOf(shelf);
             if (slots is null)
             {
                 Log.Write("codeBreak" + shelf);
@@ -119,7 +124,7 @@ public sealed class drag_me : Behaviour
                 slots.RemoveAt(0);
             }
         }
-        Tween.ScaleTo(Object, new Vector3(0.5f), GlideTime);
+        Tween.ScaleTo(Object, new Vector3(ShelvedScale), GlideTime);
         yield return Wait.For(GlideTime);
         initialPos = Transform.Position;
         StartSequence(SetSortingOrderRoutine(ShelvedOrder, 0.8f));

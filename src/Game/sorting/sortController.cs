@@ -12,6 +12,7 @@ namespace Game.Sorting;
 public sealed class sortController : Behaviour
 {
     private const int VehiclesPerType = 4;
+    private static readonly string[] ShelfNames = ["top", "middle", "bottom"];
 
     public SceneObject[] targetObjetcs = [];
     public List<Vector3> topPositions = [];
@@ -59,6 +60,26 @@ public sealed class sortController : Behaviour
         if (targetCount != 0) return;
         targetCount = -1;
         StartSequence(ReloadLevelRoutine());
+    }
+
+    /// <summary>The free slots left on the named shelf, the next one first.</summary>
+    public List<Vector3>? SlotsOf(string shelf) => shelf switch
+    {
+        "top" => topPositions,
+        "middle" => middlePositions,
+        "bottom" => bottomPositions,
+        _ => null,
+    };
+
+    /// <summary>Where a piece of this vehicle type would go now: the next free slot of the shelf that takes it.</summary>
+    public Vector3? NextSlotFor(string vehicleType)
+    {
+        foreach (var name in ShelfNames)
+        {
+            if (SceneObject.Find(name) is not { } shelf || !shelf.Tag.StartsWith(vehicleType + "_", StringComparison.Ordinal)) continue;
+            return SlotsOf(name) is [var next, ..] ? next : null;
+        }
+        return null;
     }
 
     /// <summary>Brings the next waiting piece into the start slot the piece shelved last has left.</summary>
