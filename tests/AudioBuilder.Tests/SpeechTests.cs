@@ -35,6 +35,16 @@ public class SpeechTests
         Assert.True(loud.Chunk(220).All(chunk => chunk.Max(Math.Abs) > 0.4f), "the vowel holds its level all the way");
     }
 
+    [Theory]
+    [InlineData(0.0, 0.0)]
+    [InlineData(0.04, 0.04)]
+    public void Lead_in_lasts_until_the_voice_comes_within_30_dB_of_its_peak(double silence, double expected)
+    {
+        var breath = Tones.Sine(300, 0.01, 0.03, 22050);
+        var clip = new float[(int)(silence * 22050)].Concat(Tones.Sine(300, 0.5, 0.3, 22050)).ToArray();
+        Assert.Equal(expected, VoiceLeadInCheck.LeadIn(new(breath.Concat(clip).ToArray(), 22050)) - 0.03, 0.002);
+    }
+
     [Fact]
     public void A_word_long_enough_is_left_as_it_is()
     {
