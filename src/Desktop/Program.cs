@@ -5,6 +5,7 @@ using Game.Ads;
 using Game;
 using Game.App;
 using Game.Catalogue;
+using Game.Parents;
 
 namespace Desktop;
 
@@ -24,7 +25,10 @@ public static class Program
             if (options.ScreenshotPath is { } screenshot) ScreenshotFile.Check(screenshot);
             foreach (var warning in UnknownVariables.Warnings(Environment.GetEnvironmentVariables().Keys.Cast<string>()))
                 Console.Error.WriteLine("ToddlerVehicles: " + warning);
-            GameSettings.Current = LoadSettings(options);
+            var user = new UserSettingsFile(UserSettingsFile.DefaultPath(Environment.GetEnvironmentVariable), line => Console.Error.WriteLine("ToddlerVehicles: " + line));
+            GameSettings.Current = LoadSettings(options, user);
+            user.StartedWith = GameSettings.Current;
+            ParentSettings.Store = user;
             AdNetworks.Factory = () => DesktopAdNetworks.Create(GameSettings.Current);
             // Loading the in-memory table's types takes about 30 ms; it overlaps the window opening this way
             // instead of holding up the start-up scene's frame.
@@ -39,10 +43,10 @@ public static class Program
         }
     }
 
-    private static GameSettings LoadSettings(LaunchOptions options)
+    private static GameSettings LoadSettings(LaunchOptions options, UserSettingsFile user)
     {
         var path = options.SettingsPath ?? Path.Combine(ProgramFolder.Path, SettingsLoader.DefaultFileName);
-        var settings = SettingsLoader.Load(path, required: options.SettingsPath is not null, Environment.GetEnvironmentVariable);
+        var settings = SettingsLoader.Load(path, required: options.SettingsPath is not null, Environment.GetEnvironmentVariable, user);
         return options.Over(settings);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Game.App;
+using Game.Parents;
 
 namespace Desktop;
 
@@ -43,7 +44,15 @@ public sealed class SettingKey
         Text("adFailureMessage", (s, v) => s with { AdFailureMessage = v }),
         Number("adLatencySeconds", 0, 600, (s, v) => s with { AdLatencySeconds = v }),
         Flag("lock", (s, v) => s with { LockMode = v }),
+        Number("voiceVolume", 0, 1, (s, v) => s with { VoiceVolume = v }),
+        Number("effectsVolume", 0, 1, (s, v) => s with { EffectsVolume = v }),
+        Flag("mute", (s, v) => s with { Mute = v }),
+        OneOf("playTimeLimitMinutes", ParentSettings.PlayTimeLimits, (s, v) => s with { PlayTimeLimitMinutes = v }),
+        Flag("parentGate", (s, v) => s with { ParentGate = v }),
     ];
+
+    /// <summary>The keys a parent changes in the game, kept in the user's own settings file.</summary>
+    public static IReadOnlyList<SettingKey> Parent { get; } = [.. All.Where(k => k.Name is "voiceVolume" or "effectsVolume" or "mute" or "adsEnabled" or "playTimeLimitMinutes" or "lock")];
 
     /// <summary>The settings with this key's value from the file applied, or null when the value is not valid.</summary>
     public GameSettings? ApplyJson(GameSettings settings, JsonElement value) =>
@@ -83,6 +92,15 @@ public sealed class SettingKey
             json => json.ValueKind == JsonValueKind.Number && json.TryGetDouble(out var v) ? Check(v) : null,
             text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? Check(v) : null,
             (s, v) => apply(s, (double)v));
+    }
+
+    private static SettingKey OneOf(string name, int[] allowed, Func<GameSettings, int, GameSettings> apply)
+    {
+        object? Check(double v) => allowed.Contains((int)v) && v == (int)v ? (int)v : null;
+        return new(name, "one of " + string.Join(", ", allowed),
+            json => json.ValueKind == JsonValueKind.Number && json.TryGetDouble(out var v) ? Check(v) : null,
+            text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? Check(v) : null,
+            (s, v) => apply(s, (int)v));
     }
 
     private static bool IsWebAddress(string text) =>

@@ -3,7 +3,8 @@ using Game.App;
 
 namespace Desktop;
 
-/// <summary>Builds the game's settings from the defaults, a JSON file and environment variables, in that order.</summary>
+/// <summary>Builds the game's settings from the defaults, a JSON file, the user's own file of parent settings and
+/// environment variables, in that order.</summary>
 public static class SettingsLoader
 {
     public const string DefaultFileName = "settings.json";
@@ -13,9 +14,11 @@ public static class SettingsLoader
     /// <param name="path">The file to read.</param>
     /// <param name="required">Whether a missing file is an error (a file named on the command line) or means the defaults.</param>
     /// <param name="variable">Looks up an environment variable; null when it is not set.</param>
-    public static GameSettings Load(string path, bool required, Func<string, string?> variable)
+    /// <param name="user">The user's file of parent settings, if there is one to read.</param>
+    public static GameSettings Load(string path, bool required, Func<string, string?> variable, UserSettingsFile? user = null)
     {
-        var settings = File.Exists(path) ? FromFile(path) : required ? throw new StartupError($"{path}: settings file not found") : new GameSettings();
+        var settings = File.Exists(path) ? FromFile(path, new GameSettings(), SettingKey.All) : required ? throw new StartupError($"{path}: settings file not found") : new GameSettings();
+        if (user is not null) settings = user.Over(settings);
         foreach (var key in SettingKey.All)
         {
             if (variable(key.VariableName) is not { } text) continue;
@@ -25,7 +28,8 @@ public static class SettingsLoader
         return settings;
     }
 
-    private static GameSettings FromFile(string path)
+    /// <summary>The settings with the file's keys laid over <paramref name="start"/>; only <paramref name="keys"/> may appear.</summary>
+    public static GameSettings FromFile(string path, GameSettings start, IReadOnlyList<SettingKey> keys)
     {
         string text;
         try
@@ -49,11 +53,11 @@ public static class SettingsLoader
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new StartupError($"{path}: settings must be one JSON object of keys and values");
-            var settings = new GameSettings();
+            var settings = start;
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                var key = SettingKey.All.FirstOrDefault(k => k.Name == property.Name)
-                    ?? throw new StartupError($"{path}: unknown key '{property.Name}'; the keys are {string.Join(", ", SettingKey.All.Select(k => k.Name))}");
+                var key = keys.FirstOrDefault(k => k.Name == property.Name)
+                    ?? throw new StartupError($"{path}: unknown key '{property.Name}'; the keys are {string.Join(", ", keys.Select(k => k.Name))}");
                 settings = key.ApplyJson(settings, property.Value)
                     ?? throw new StartupError($"{path}: key '{key.Name}' must be {key.Expected}, not {property.Value.GetRawText()}");
             }

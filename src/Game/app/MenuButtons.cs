@@ -1,8 +1,9 @@
 using Engine;
+using Game.Parents;
 
 namespace Game.App;
 
-/// <summary>The menu's buttons: shown one second after the menu starts; they open games, store pages and the quit dialog.</summary>
+/// <summary>The menu's buttons: shown one second after the menu starts; they open games, store pages, the parent settings and the quit dialog.</summary>
 public sealed class MenuButtons : Behaviour
 {
     public SceneObject? quitCanvas;
@@ -67,5 +68,11 @@ public sealed class MenuButtons : Behaviour
     {
         PlaySound();
         Platform.Quit();
+    }
+
+    public void OpenParentSettings()
+    {
+        PlaySound();
+        ParentSettings.Ask();
     }
 }

@@ -30,7 +30,7 @@ public sealed class HoldGesture
     /// <summary>Starts the gesture with the input of the frame the circle appeared in: a press already down then does not count.</summary>
     public HoldGesture(InputState appearedWith) => sawNoContact = Contacts(appearedWith) == 0;
 
-    private static int Contacts(InputState input) => Math.Max(input.Touches.Count, input.MouseHeld ? 1 : 0);
+    public static int Contacts(InputState input) => Math.Max(input.Touches.Count, input.MouseHeld ? 1 : 0);
 
     public HoldStep Update(InputState input, float seconds, Vector2 centre, float radius)
     {

@@ -35,6 +35,7 @@ public static class MenuScene
         SceneKit.Button(buttons.Transform, "MoreGamesButton", "btn_more", SceneKit.At(canvas, -0.5f, 0.5f, corner, -corner), menu.LoadMoreGames, small);
         SceneKit.Button(buttons.Transform, "RateButton", "btn_rate", SceneKit.At(canvas, -0.5f, 0.5f, corner + small + SceneKit.Margin, -corner), menu.RateTheApp, small);
         SceneKit.Button(buttons.Transform, "QuitButton", "btn_quit", SceneKit.At(canvas, 0.5f, 0.5f, -corner, -corner), menu.ShowQuitDialog, small);
+        SceneKit.Button(buttons.Transform, "ParentsButton", "btn_parents", SceneKit.At(canvas, 0.5f, 0.5f, -corner - small - SceneKit.Margin, -corner), menu.OpenParentSettings, small);
 
         menu.quitCanvas = SceneKit.QuitDialog(canvas, menu.Quit, menu.HideQuitDialog);
         new SceneObject("BackKey").Add<BackgroundResize>().quitCanvas = menu.quitCanvas;

@@ -1,0 +1,121 @@
+using System.Text.Json;
+using Game.App;
+using Game.Parents;
+
+namespace Desktop;
+
+/// <summary>The parent settings of one user, in the platform's settings folder, laid over the program's settings.
+/// A file that cannot be read or makes no sense is reported in one line and left alone, and the game starts without
+/// it; saving writes a temporary file beside it and renames it over, and a folder that cannot be written to is a
+/// warning.</summary>
+public sealed class UserSettingsFile(string path, Action<string> report) : IUserSettingsStore
+{
+    public const string FileName = "settings.json";
+
+    private static readonly (string Name, Func<GameSettings, object> Value)[] Kept =
+    [
+        ("voiceVolume", s => s.VoiceVolume),
+        ("effectsVolume", s => s.EffectsVolume),
+        ("mute", s => s.Mute),
+        ("adsEnabled", s => s.AdsEnabled),
+        ("playTimeLimitMinutes", s => s.PlayTimeLimitMinutes),
+        ("lock", s => s.LockMode),
+    ];
+
+    private readonly Dictionary<string, JsonElement> own = [];
+
+    public string Path => path;
+
+    /// <summary>The settings the game started with, from every source. A value the parent has not changed from these
+    /// is not written, so one run's command line or environment does not become the user's setting.</summary>
+    public GameSettings? StartedWith { get; set; }
+
+    /// <summary>Where the settings folder is: the XDG config folder on Linux, AppData on Windows, Application Support on macOS.</summary>
+    public static string DefaultPath(Func<string, string?> variable)
+    {
+        string folder;
+        if (OperatingSystem.IsWindows())
+            folder = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "ToddlerVehicles");
+        else if (OperatingSystem.IsMacOS())
+            folder = System.IO.Path.Combine(Home(variable), "Library", "Application Support", "ToddlerVehicles");
+        else
+        {
+            // The specification ignores a relative XDG_CONFIG_HOME.
+            var config = variable("XDG_CONFIG_HOME") is { Length: > 0 } xdg && System.IO.Path.IsPathRooted(xdg) ? xdg : System.IO.Path.Combine(Home(variable), ".config");
+            folder = System.IO.Path.Combine(config, "toddler-vehicles");
+        }
+        return System.IO.Path.Combine(folder, FileName);
+    }
+
+    private static string Home(Func<string, string?> variable) =>
+        variable("HOME") is { Length: > 0 } home ? home : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+    /// <summary>The program's settings with this user's laid over them. The user's file may switch lock mode on, never
+    /// off, so a lock the program was packaged with holds.</summary>
+    public GameSettings Over(GameSettings settings)
+    {
+        if (!File.Exists(path)) return settings;
+        try
+        {
+            var user = SettingsLoader.FromFile(path, settings, SettingKey.Parent);
+            using var document = JsonDocument.Parse(SettingsFile.ReadText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            foreach (var property in document.RootElement.EnumerateObject()) own[property.Name] = property.Value.Clone();
+            return user with { LockMode = user.LockMode || settings.LockMode };
+        }
+        catch (StartupError e)
+        {
+            report($"{e.Message}; starting on the default settings and leaving the file as it is");
+            return settings;
+        }
+    }
+
+    private static void Write(Utf8JsonWriter writer, string name, object value)
+    {
+        switch (value)
+        {
+            case bool flag: writer.WriteBoolean(name, flag); break;
+            case int whole: writer.WriteNumber(name, whole); break;
+            default: writer.WriteNumber(name, (double)value); break;
+        }
+    }
+
+    public void Save(GameSettings settings)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                {
+                    writer.WriteStartObject();
+                    foreach (var (name, value) in Kept)
+                    {
+                        var now = value(settings);
+                        if (StartedWith is null || !now.Equals(value(StartedWith))) Write(writer, name, now);
+                        else if (own.TryGetValue(name, out var before))
+                        {
+                            writer.WritePropertyName(name);
+                            before.WriteTo(writer);
+                        }
+                    }
+                    writer.WriteEndObject();
+                }
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            report($"warning: the parent settings could not be saved to {path} ({e.Message}); they hold until the game ends");
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+}

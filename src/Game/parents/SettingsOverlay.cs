@@ -1,0 +1,116 @@
+using Engine;
+using Game.App;
+
+namespace Game.Parents;
+
+/// <summary>One button of the parent settings screen, in screen pixels, and the row it belongs to.</summary>
+public readonly record struct SettingsButton(string Row, string Text, Rect Area, bool Selected, Action Tap);
+
+/// <summary>The parent settings screen: voice and effects volume apart, mute, ads, the play-time limit and lock mode,
+/// each changed by a tap and kept at once; ads and the locked window follow from the next start. It holds the game until Done or Escape.</summary>
+public sealed class SettingsOverlay : Overlay
+{
+
+    private static readonly Color Veil = new(0.05f, 0.07f, 0.12f, 0.85f);
+    private static readonly Color Card = Color.FromHex(0xF4F6FA);
+    private static readonly Color Ink = Color.FromHex(0x2B2B3A);
+    private static readonly Color Idle = Color.FromHex(0xD9DFEA);
+    private static readonly Color Chosen = Color.FromHex(0x3A7BD5);
+
+    private static readonly string[] Rows = ["Voice volume", "Effects volume", "Sound", "Ads", "Play time", "Lock mode"];
+
+    // Ads are set up once a run, and the window is locked as it opens; the gate before quitting follows at once.
+    private static readonly string[] Notes = ["", "", "", "from the next start", "", "full screen from the next start"];
+
+    private readonly ButtonTaps taps = new();
+    private readonly List<Rect> areas = [];
+
+    public SettingsOverlay() => Modal = true;
+
+    public override void Update(float realSeconds, InputState input)
+    {
+        if (input.BackPressed || input.KeysPressed.Contains(Key.Escape))
+        {
+            Finished = true;
+            return;
+        }
+        var buttons = Buttons(Screen.Width, Screen.Height);
+        areas.Clear();
+        foreach (var b in buttons) areas.Add(b.Area);
+        if (taps.Tapped(input, areas) is var tapped and >= 0) buttons[tapped].Tap();
+    }
+
+    private static Rect Panel(int width, int height)
+    {
+        var w = MathF.Min(width * 0.86f, height * 1.35f);
+        var h = height * 0.88f;
+        return new Rect((width - w) / 2, (height - h) / 2, w, h);
+    }
+
+    private static float RowY(Rect panel, int row) => panel.Y + panel.Height * (0.2f + row * 0.11f);
+
+    /// <summary>Every button of the screen on a view of this size, with what a tap on it does.</summary>
+    public List<SettingsButton> Buttons(int width, int height)
+    {
+        var s = GameSettings.Current;
+        var panel = Panel(width, height);
+        var left = panel.X + panel.Width * 0.4f;
+        var span = panel.Width * 0.55f;
+        var tall = panel.Height * 0.085f;
+        var buttons = new List<SettingsButton>();
+
+        void Row(int row, params (string Text, bool Selected, Action Tap)[] choices)
+        {
+            var gap = tall * 0.2f;
+            var each = (span - gap * (choices.Length - 1)) / choices.Length;
+            for (var i = 0; i < choices.Length; i++)
+            {
+                var area = new Rect(left + i * (each + gap), RowY(panel, row) - tall / 2, each, tall);
+                buttons.Add(new SettingsButton(Rows[row], choices[i].Text, area, choices[i].Selected, choices[i].Tap));
+            }
+        }
+
+        void Volume(int row, double level, Func<double, GameSettings> with, string sample)
+        {
+            void Step(double by)
+            {
+                ParentSettings.Change(with(Math.Clamp(Math.Round(level * 10 + by) / 10, 0, 1)));
+                OverlaySound.Play(sample);
+            }
+            Row(row, ("−", false, () => Step(-1)), ($"{level * 100:0}%", false, () => Step(0)), ("+", false, () => Step(1)));
+        }
+
+        Volume(0, s.VoiceVolume, v => s with { VoiceVolume = v }, "bank/vehicles/firetruck_name");
+        Volume(1, s.EffectsVolume, v => s with { EffectsVolume = v }, "sfx/click");
+        Row(2, ("On", !s.Mute, () => ParentSettings.Change(s with { Mute = false })), ("Muted", s.Mute, () => ParentSettings.Change(s with { Mute = true })));
+        Row(3, ("On", s.AdsEnabled, () => ParentSettings.Change(s with { AdsEnabled = true })), ("Off", !s.AdsEnabled, () => ParentSettings.Change(s with { AdsEnabled = false })));
+        Row(4, [.. ParentSettings.PlayTimeLimits.Select(m => (m == 0 ? "Off" : $"{m} min", s.PlayTimeLimitMinutes == m, (Action)(() => ParentSettings.Change(s with { PlayTimeLimitMinutes = m }))))]);
+        Row(5, ("On", s.LockMode, () => ParentSettings.Change(s with { LockMode = true })), ("Off", !s.LockMode, () => ParentSettings.Change(s with { LockMode = false })));
+
+        var done = new Rect(panel.X + (panel.Width - span * 0.5f) / 2, panel.Y + panel.Height * 0.86f - tall / 2, span * 0.5f, tall * 1.1f);
+        buttons.Add(new SettingsButton("", "Done", done, true, () => Finished = true));
+        return buttons;
+    }
+
+    public override void Draw(IGraphicsBackend graphics, int width, int height)
+    {
+        Painter.Backdrop(graphics, width, height, Veil);
+        var panel = Panel(width, height);
+        var text = panel.Height * 0.045f;
+        Painter.Panel(graphics, panel, text, Card);
+        graphics.DrawText("For parents", new Vector2(panel.Centre.X, panel.Y + panel.Height * 0.08f), text * 1.5f, Ink);
+        for (var row = 0; row < Rows.Length; row++)
+        {
+            var y = RowY(panel, row);
+            var labelX = panel.X + panel.Width * 0.2f;
+            var note = Notes[row];
+            graphics.DrawText(Rows[row], new Vector2(labelX, note.Length > 0 ? y - text * 0.35f : y), text, Ink);
+            if (note.Length > 0) graphics.DrawText(note, new Vector2(labelX, y + text * 0.65f), text * 0.6f, Ink.WithAlpha(0.6f));
+        }
+        foreach (var button in Buttons(width, height))
+        {
+            Painter.Panel(graphics, button.Area, button.Area.Height * 0.3f, button.Selected ? Chosen : Idle);
+            graphics.DrawText(button.Text, button.Area.Centre, text * (button.Text.Length <= 1 ? 1.4f : 0.9f), button.Selected ? Color.White : Ink);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Desktop;
+using Game.App;
+
+namespace Desktop.Tests;
+
+public sealed class UserSettingsFileTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("user-settings-tests").FullName;
+    private readonly List<string> reports = [];
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string UserPath => Path.Combine(folder, "config", "toddler-vehicles", UserSettingsFile.FileName);
+
+    private UserSettingsFile User(string? path = null) => new(path ?? UserPath, reports.Add);
+
+    [Fact]
+    public void Parent_settings_round_trip_through_a_new_folder_leaving_no_temporary_file()
+    {
+        var chosen = new GameSettings { VoiceVolume = 0.3, EffectsVolume = 0.7, Mute = true, AdsEnabled = false, PlayTimeLimitMinutes = 20, LockMode = true };
+        User().Save(chosen);
+
+        Assert.Equal(chosen, User().Over(new GameSettings()));
+        Assert.Equal([UserSettingsFile.FileName], Directory.GetFiles(Path.GetDirectoryName(UserPath)!).Select(Path.GetFileName));
+        Assert.Empty(reports);
+    }
+
+    [Fact]
+    public void Only_what_the_parent_changed_is_written_and_the_users_other_values_are_kept()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(UserPath)!);
+        File.WriteAllText(UserPath, """{ "voiceVolume": 0.5 }""");
+        var user = User();
+        var started = user.Over(new GameSettings()) with { LockMode = true, Mute = true };
+        user.StartedWith = started;
+        user.Save(started with { EffectsVolume = 0.2 });
+
+        var text = File.ReadAllText(UserPath);
+        Assert.Contains("\"effectsVolume\": 0.2", text);
+        Assert.Contains("\"voiceVolume\": 0.5", text);
+        Assert.DoesNotContain("lock", text);
+        Assert.DoesNotContain("mute", text);
+    }
+
+    [Fact]
+    public void The_users_file_cannot_switch_off_a_lock_the_program_was_packaged_with()
+    {
+        var user = User();
+        user.Save(new GameSettings { LockMode = false });
+        Assert.True(user.Over(new GameSettings { LockMode = true }).LockMode);
+        Assert.True(User().Over(new GameSettings()) is { LockMode: false });
+    }
+
+    [Theory]
+    [InlineData("{ \"voiceVolume\": ")]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"voiceVolume\": 3 }")]
+    [InlineData("{ \"playTimeLimitMinutes\": 15 }")]
+    [InlineData("{ \"appStorePage\": \"https://example.org/\" }")]
+    [InlineData("{ \"noSuchKey\": true }")]
+    public void A_corrupt_file_is_reported_in_one_line_and_left_as_it_is_and_the_game_starts_on_the_defaults(string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(UserPath)!);
+        File.WriteAllText(UserPath, text);
+        var program = new GameSettings { VoiceVolume = 0.8 };
+
+        Assert.Equal(program, User().Over(program));
+        var line = Assert.Single(reports);
+        Assert.Contains(UserPath, line);
+        Assert.DoesNotContain('\n', line);
+        Assert.Equal(text, File.ReadAllText(UserPath));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_reported_and_skipped()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(UserPath)!);
+        if (OperatingSystem.IsWindows()) return;
+        File.CreateSymbolicLink(UserPath, "/dev/zero");
+        Assert.Equal(new GameSettings(), User().Over(new GameSettings()));
+        Assert.Single(reports);
+    }
+
+    [Fact]
+    public void An_unwritable_folder_is_a_warning_not_a_crash()
+    {
+        var blocker = Path.Combine(folder, "config");
+        File.WriteAllText(blocker, "a file where the folder should be");
+        User().Save(new GameSettings { Mute = true });
+
+        var line = Assert.Single(reports);
+        Assert.StartsWith("warning:", line);
+        Assert.Contains(UserPath, line);
+    }
+
+    [Theory]
+    [InlineData("/xdg", "/xdg/toddler-vehicles/settings.json")]
+    [InlineData("relative/config", "/home/kid/.config/toddler-vehicles/settings.json")]
+    [InlineData(null, "/home/kid/.config/toddler-vehicles/settings.json")]
+    public void On_linux_the_file_lives_in_the_xdg_config_folder(string? xdg, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var variables = new Dictionary<string, string?> { ["HOME"] = "/home/kid", ["XDG_CONFIG_HOME"] = xdg };
+        Assert.Equal(expected, UserSettingsFile.DefaultPath(variables.GetValueOrDefault));
+    }
+}

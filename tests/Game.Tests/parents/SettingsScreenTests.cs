@@ -1,0 +1,104 @@
+using Engine;
+using Game.App;
+using Game.Parents;
+using Game.Scenes;
+
+namespace Game.Tests.Parents;
+
+public sealed class SettingsScreenTests : IDisposable
+{
+    private sealed class RecordingStore : IUserSettingsStore
+    {
+        public List<GameSettings> Saved { get; } = [];
+        public void Save(GameSettings settings) => Saved.Add(settings);
+    }
+
+    private readonly RecordingStore store = new();
+
+    public SettingsScreenTests() => ParentSettings.Store = store;
+
+    public void Dispose() => ParentSettings.Store = null;
+
+    private static HeadlessHost Menu()
+    {
+        var host = GameHost.StartIn(MenuScene.Name);
+        host.Run(1.1f);
+        return host;
+    }
+
+    private static void Tap(HeadlessHost host, string row, string text)
+    {
+        var button = ParentSettings.Shown!.Buttons(host.World.ScreenWidth, host.World.ScreenHeight).Single(b => b.Row == row && b.Text == text);
+        host.TapScreen(button.Area.Centre);
+    }
+
+    private static SettingsButton Button(HeadlessHost host, string row, int index) =>
+        ParentSettings.Shown!.Buttons(host.World.ScreenWidth, host.World.ScreenHeight).Where(b => b.Row == row).ElementAt(index);
+
+    private static void OpenThroughTheGate(HeadlessHost host)
+    {
+        host.Tap(host.World.AllObjects().Single(o => o.Name == "ParentsButton").GetComponent<UiElement>()!);
+        Assert.Null(ParentSettings.Shown);
+        Grownup.Hold(host, HoldGesture.HoldSeconds + 0.2f);
+        Assert.NotNull(ParentSettings.Shown);
+    }
+
+    [Fact]
+    public void The_parents_button_opens_the_settings_only_through_the_gate_even_with_the_gate_off_for_links()
+    {
+        var host = GameHost.StartIn(MenuScene.Name, settings: new GameSettings { AdsEnabled = false, ParentGate = false });
+        host.Run(1.1f);
+        host.Tap(host.World.AllObjects().Single(o => o.Name == "ParentsButton").GetComponent<UiElement>()!);
+        Assert.NotNull(ParentGate.Shown);
+        Assert.Null(ParentSettings.Shown);
+    }
+
+    [Fact]
+    public void Each_tap_changes_one_setting_at_once_and_keeps_it()
+    {
+        var host = Menu();
+        OpenThroughTheGate(host);
+        var voice = new AudioClip("airplane_name", "bank/vehicles/airplane_name.ogg", 1);
+        var effect = new AudioClip("click", "sfx/click.ogg", 1);
+
+        Tap(host, "Voice volume", "−");
+        Tap(host, "Voice volume", "−");
+        Tap(host, "Effects volume", "+");
+        Assert.Equal(0.8, GameSettings.Current.VoiceVolume, 6);
+        Assert.Equal(1.0, GameSettings.Current.EffectsVolume, 6);
+        Assert.Equal(0.8f, host.World.SoundLevel(voice), 4);
+        Assert.Equal(1f, host.World.SoundLevel(effect), 4);
+        Assert.Equal("80%", Button(host, "Voice volume", 1).Text);
+
+        Tap(host, "Sound", "Muted");
+        Assert.Equal(0f, host.World.SoundLevel(voice));
+        Assert.Equal(0f, host.World.SoundLevel(effect));
+        Tap(host, "Ads", "Off");
+        Tap(host, "Play time", "20 min");
+        Tap(host, "Lock mode", "On");
+
+        Assert.Equal(new GameSettings { AdsEnabled = false, VoiceVolume = 0.8, Mute = true, PlayTimeLimitMinutes = 20, LockMode = true }, store.Saved[^1]);
+        Assert.Equal(7, store.Saved.Count);
+        Assert.True(Button(host, "Play time", 2).Selected);
+
+        Tap(host, "", "Done");
+        Assert.Null(ParentSettings.Shown);
+        Assert.False(host.World.IsHeldByOverlay);
+    }
+
+    [Fact]
+    public void Escape_closes_the_settings_and_a_press_with_two_fingers_changes_nothing()
+    {
+        var host = Menu();
+        OpenThroughTheGate(host);
+        var mute = Button(host, "Sound", 1).Area.Centre;
+        host.SetTouches(new Touch(1, mute), new Touch(2, mute + new Vector2(40, 0)));
+        host.SetTouches(new Touch(1, mute));
+        host.SetTouches();
+        Assert.False(GameSettings.Current.Mute);
+        Assert.Empty(store.Saved);
+
+        host.PressKeys(Key.Escape);
+        Assert.Null(ParentSettings.Shown);
+    }
+}
