@@ -59,7 +59,7 @@ def target_on_screen(trace, scene, path):
 
 
 def launch(game, trace, scene, extra=()):
-    args = game + ["--mute", "--trace", trace, "--quit-after", "40", *extra]
+    args = game + ["--mute", "--seed", "1", "--trace", trace, "--quit-after", "40", *extra]
     if scene != "Menu":
         args += ["--scene", scene]
     return subprocess.Popen(args, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
