@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Builds the game's four downloads into artifacts/: the Debian package and the tar.gz for Linux, the Windows
-# setup program and the zipped macOS app. Runs on Linux; every platform is published from its own intermediate
-# and output folders under artifacts/work/, so nothing one platform builds can leak into another's download.
+# setup program and the zipped macOS app. Runs on Linux x86-64; every platform is published from its own
+# intermediate and output folders under artifacts/work/, so nothing one platform builds can leak into another's.
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 root="$(cd "$here/.." && pwd)"
@@ -18,7 +18,7 @@ step() { printf '== %s\n' "$*"; }
 
 command -v dotnet >/dev/null || fail "dotnet is missing: install the .NET 10 SDK"
 for tool in file:file dpkg-deb:dpkg lintian:lintian makensis:nsis png2icns:icnsutils icotool:icoutils \
-    rsvg-convert:librsvg2-bin strip:binutils zip:zip; do
+    rsvg-convert:librsvg2-bin strip:binutils help2man:help2man zip:zip; do
     command -v "${tool%%:*}" >/dev/null || fail "${tool%%:*} is missing; on Debian: apt-get install ${tool#*:}"
 done
 
@@ -91,6 +91,12 @@ deb() {
         "Little Wheels Studio <toddler-vehicles@example.org>" "$(git -C "$root" log -1 --format=%aD 2>/dev/null || date -R)" |
         gzip -9n >"$stage/$doc/changelog.gz"
     cp "$here/linux/lintian-overrides" "$stage/usr/share/lintian/overrides/$name"
+    # The manual page is the program's own --help, under the launcher's name.
+    mkdir -p "$work/man" "$stage/usr/share/man/man6"
+    printf '#!/bin/sh\nexec "%s" "$@"\n' "$work/linux-x64/publish/ToddlerVehicles" >"$work/man/$name"
+    chmod 755 "$work/man/$name"
+    help2man -N -s 6 -m Games -n "vehicle game for toddlers" --version-string="$version" "$work/man/$name" |
+        gzip -9n >"$stage/usr/share/man/man6/$name.6.gz"
     normalise_modes "$stage" "$stage/usr/games/$name" "$stage/$lib/ToddlerVehicles"
     sed -e "s/@VERSION@/$version/" -e "s/@SIZE@/$(du -sk --exclude=DEBIAN "$stage" | cut -f1)/" \
         "$here/linux/control" >"$stage/DEBIAN/control"
