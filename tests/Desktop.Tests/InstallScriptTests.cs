@@ -20,6 +20,16 @@ public sealed class InstallScriptTests : IDisposable
         throw new InvalidOperationException("packaging/linux/install.sh not found");
     }
 
+    private static (int ExitCode, string Errors) Install(string published, string data)
+    {
+        var info = new ProcessStartInfo("sh", [Script(), published]) { RedirectStandardError = true, RedirectStandardOutput = true };
+        info.Environment["XDG_DATA_HOME"] = data;
+        using var install = Process.Start(info)!;
+        var errors = install.StandardError.ReadToEnd();
+        install.WaitForExit();
+        return (install.ExitCode, errors);
+    }
+
     /// <summary>An Exec value as the desktop reads it: the string escapes first, then the quoting of one argument.</summary>
     private static string ExecArgument(string value)
     {
@@ -51,12 +61,8 @@ public sealed class InstallScriptTests : IDisposable
         File.Copy("/bin/true", Path.Combine(published, "ToddlerVehicles"));
         File.SetUnixFileMode(Path.Combine(published, "ToddlerVehicles"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var data = Path.Combine(folder, name);
-        var info = new ProcessStartInfo("sh", [Script(), published]) { RedirectStandardError = true, RedirectStandardOutput = true };
-        info.Environment["XDG_DATA_HOME"] = data;
-        using var install = Process.Start(info)!;
-        var errors = install.StandardError.ReadToEnd();
-        install.WaitForExit();
-        Assert.True(install.ExitCode == 0, errors);
+        var (exitCode, errors) = Install(published, data);
+        Assert.True(exitCode == 0, errors);
 
         var entry = File.ReadAllLines(Path.Combine(data, "applications", "toddler-vehicles.desktop"));
         var program = Path.Combine(data, "toddler-vehicles", "ToddlerVehicles");
@@ -64,5 +70,28 @@ public sealed class InstallScriptTests : IDisposable
         Assert.Equal(program, entry.Single(l => l.StartsWith("TryExec=", StringComparison.Ordinal))[8..].Replace(@"\\", @"\", StringComparison.Ordinal));
         Assert.True(File.Exists(program));
         Assert.Contains("Name=Toddler Vehicles", entry);
+    }
+
+    public static TheoryData<byte[], string> ForeignPrograms => new()
+    {
+        { [0x7F, (byte)'E', (byte)'L', (byte)'F', 1, 1, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 0, 40, 0], "Linux on another processor" },
+        { [(byte)'M', (byte)'Z', 0x90, 0], "Windows" },
+        { [0xCF, 0xFA, 0xED, 0xFE, 0x0C, 0, 0, 1], "macOS" },
+        { "#!/bin/sh\n"u8.ToArray(), "no known system" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignPrograms))]
+    public void A_program_built_for_another_system_or_processor_is_refused_by_name(byte[] start, string system)
+    {
+        var published = Directory.CreateDirectory(Path.Combine(folder, "published")).FullName;
+        Directory.CreateDirectory(Path.Combine(published, "assets"));
+        var program = Path.Combine(published, "ToddlerVehicles");
+        File.WriteAllBytes(program, [.. start, .. new byte[64]]);
+        File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var (exitCode, errors) = Install(published, Path.Combine(folder, "data"));
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"is a program for {system}, not for this Linux", errors, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(folder, "data")));
     }
 }
