@@ -1,3 +1,4 @@
+using Game.App;
 using Game.Catalogue;
 
 namespace Game.Tests.Catalogue;
@@ -7,7 +8,7 @@ internal static class FreshCatalogue
     /// <summary>Builds the catalogue into a new table, as the one build of a run does.</summary>
     public static VehicleTable Build()
     {
-        DataFeed.data_table = new VehicleTable();
+        RunState.Reset(new GameSettings { AdsEnabled = false });
         DataFeed.DataGen();
         return DataFeed.data_table;
     }

@@ -20,8 +20,6 @@ internal sealed class PuzzleLevel
     /// after the level's first frame, in which the first shadow appeared.</summary>
     public static PuzzleLevel Open(int width = 1280, int height = 720, int seed = 1, Action? beforeLoad = null)
     {
-        PuzzleController.objCount = 3;
-        PuzzleController.tweenType = 1;
         var host = GameHost.StartIn(MenuScene.Name, width, height, seed);
         beforeLoad?.Invoke();
         SceneLoader.Load(PuzzleScene.Name);
