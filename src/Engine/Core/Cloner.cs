@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -44,7 +45,8 @@ internal static class Cloner
         }
     }
 
-    private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
+    // Shared by every world, and worlds may run side by side on different threads.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = [];
 
     private static FieldInfo[] FieldsOf(Type type)
     {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine;
 
 /// <summary>What a timed sequence yields to pause: a number of seconds of game time or the end of the frame.
@@ -15,13 +17,13 @@ public sealed class Wait
 
     // Sequences yield the same few waits over and over; sharing them keeps a running sequence from making garbage.
     private const int MaxShared = 256;
-    private static readonly Dictionary<float, Wait> Shared = [];
+    private static readonly ConcurrentDictionary<float, Wait> Shared = [];
 
     public static Wait For(float seconds)
     {
         if (Shared.TryGetValue(seconds, out var wait)) return wait;
         wait = new(seconds, false);
-        if (Shared.Count < MaxShared) Shared[seconds] = wait;
+        if (Shared.Count < MaxShared) Shared.TryAdd(seconds, wait);
         return wait;
     }
 

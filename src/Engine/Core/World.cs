@@ -7,6 +7,8 @@ public sealed partial class World
     internal const double TimeEpsilon = 1e-6;
     public const float MaxFrameTime = 0.1f;
 
+    // One world per thread: the game's main loop has one, and tests may run worlds side by side.
+    [ThreadStatic]
     private static World? current;
 
     private readonly List<SceneDefinition> definitions;
