@@ -88,13 +88,18 @@ public static class DataFeed
     }
 
     /// <summary>Lets a vehicle's shadow stand in for its missing or unreadable picture, and the picture for its shadow,
-    /// so no piece of a level is there but invisible and every level can still be finished.</summary>
+    /// or a plain silhouette of a vehicle picture's size for both, so no piece of a level is there but invisible and
+    /// every level can still be finished.</summary>
     public static void StandInForMissingPictures()
     {
+        var size = data_table.AllRows.Select(r => r.VehicleSprite?.Texture).FirstOrDefault(t => t is not null);
+        var silhouette = new Sprite("stand-in", new Texture("stand-in", null, size?.Width ?? 512, size?.Height ?? 384));
         foreach (var row in data_table.AllRows)
         {
-            if (row.VehicleSprite is null && row.VehicleShadowSprite is { } shadow) row[VehicleRow.SpriteColumn] = shadow;
-            else if (row.VehicleShadowSprite is null && row.VehicleSprite is { } picture) row[VehicleRow.ShadowSpriteColumn] = picture;
+            var picture = row.VehicleSprite ?? row.VehicleShadowSprite ?? silhouette;
+            var shadow = row.VehicleShadowSprite ?? row.VehicleSprite ?? silhouette;
+            row[VehicleRow.SpriteColumn] = picture;
+            row[VehicleRow.ShadowSpriteColumn] = shadow;
         }
     }
 

@@ -61,12 +61,14 @@ public sealed class BrokenAssetTests
     }
 
     [Theory]
-    [InlineData("bank/vehicles/Bulldozer.png", Breakage.Garbage, "Bulldozer_shadow", "Bulldozer_shadow")]
-    [InlineData("bank/vehicles/Bulldozer.png", Breakage.Empty, "Bulldozer_shadow", "Bulldozer_shadow")]
-    [InlineData("bank/vehicles/Bulldozer_shadow.png", Breakage.Missing, "Bulldozer", "Bulldozer")]
-    public void A_broken_vehicle_picture_is_stood_in_for_by_its_other_picture_and_no_other_row_changes(string file, Breakage breakage, string picture, string shadow)
+    [InlineData("bank/vehicles/Bulldozer.png", Breakage.Garbage, false, "Bulldozer_shadow", "Bulldozer_shadow")]
+    [InlineData("bank/vehicles/Bulldozer.png", Breakage.Empty, false, "Bulldozer_shadow", "Bulldozer_shadow")]
+    [InlineData("bank/vehicles/Bulldozer_shadow.png", Breakage.Missing, false, "Bulldozer", "Bulldozer")]
+    [InlineData("bank/vehicles/Bulldozer.png", Breakage.Truncated, true, "stand-in", "stand-in")]
+    public void A_broken_vehicle_picture_is_stood_in_for_by_its_other_picture_and_no_other_row_changes(string file, Breakage breakage, bool shadowMissingToo, string picture, string shadow)
     {
         using var assets = BrokenAssets.With(file, breakage);
+        if (shadowMissingToo) File.Delete(Path.Combine(assets.Root, "bank", "vehicles", "Bulldozer_shadow.png"));
         var host = GameHost.Create(assetRoot: assets.Root);
         host.Boot();
         host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f);
