@@ -5,6 +5,7 @@ using Game.App;
 using Game.Puzzle;
 using Game.Scenes;
 using Game.Tests.Puzzle;
+using Game.Tests.Sorting;
 
 namespace Game.Tests.App;
 
@@ -17,6 +18,16 @@ public sealed class LayoutTests
 
     private static readonly string[] Scenes =
         [MenuScene.Name, PuzzleScene.Name, SortingScene.Name, LearnScene.Name, MapShadowsScene.Name, PopScene.Name, WordsScene.Name];
+
+    /// <summary>Long enough for every scene to deal its pieces and let them settle.</summary>
+    private static readonly float Settled = MathF.Max(PuzzleLevel.SettleTime, SortingLevel.DealSeconds);
+
+    public static TheoryData<int, int> WindowCases()
+    {
+        var cases = new TheoryData<int, int>();
+        foreach (var (width, height) in Windows) cases.Add(width, height);
+        return cases;
+    }
 
     public static TheoryData<string, int, int> Cases()
     {
@@ -45,14 +56,36 @@ public sealed class LayoutTests
     {
         var (width, height) = GameView.For(windowWidth, windowHeight);
         var host = GameHost.StartIn(scene, width, height);
-        host.Run(PuzzleLevel.SettleTime);
-        var banner = new BannerStrip(AdSize.SmartBanner).Area(width, height);
-        var playable = new Rect(0, 0, width, banner.Y);
+        host.Run(Settled);
 
-        var targets = Targets(host).ToList();
+        AssertInPlay(Targets(host).ToList(), $"{scene} in a {windowWidth}x{windowHeight} window");
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowCases))]
+    public void Sorted_vehicles_rest_on_their_shelves_inside_the_view_and_clear_of_the_banner(int windowWidth, int windowHeight)
+    {
+        var (width, height) = GameView.For(windowWidth, windowHeight);
+        var level = new SortingLevel(GameHost.StartIn(SortingScene.Name, width, height)).Dealt();
+        for (var drops = 0; drops < 8; drops++)
+        {
+            level.DropOnItsShelf(level.NextInView());
+            level.Host.Run(1f);
+        }
+
+        var shelved = level.Pieces.Where(SortingLevel.Shelved)
+            .Select(p => new Target(p.Name, DrawnArea(level.Host, p, null)!.Value, false)).ToList();
+        Assert.True(shelved.Count >= 4, $"only {shelved.Count} vehicles were shelved");
+        AssertInPlay(shelved, $"shelved vehicles in a {windowWidth}x{windowHeight} window");
+    }
+
+    private static void AssertInPlay(List<Target> targets, string what)
+    {
+        var banner = new BannerStrip(AdSize.SmartBanner).Area(Screen.Width, Screen.Height);
+        var playable = new Rect(0, 0, Screen.Width, banner.Y);
         Assert.NotEmpty(targets);
         var outside = targets.Where(t => !Inside(t, playable)).Select(t => $"{t.Name} at {t.Area}").ToList();
-        Assert.True(outside.Count == 0, $"{scene} in a {windowWidth}x{windowHeight} window (view {width}x{height}, banner from y = {banner.Y}): {string.Join("; ", outside)}");
+        Assert.True(outside.Count == 0, $"{what} (view {Screen.Width}x{Screen.Height}, banner from y = {banner.Y}): {string.Join("; ", outside)}");
     }
 
     [Fact]
@@ -77,11 +110,10 @@ public sealed class LayoutTests
     private sealed record Target(string Name, Rect Area, bool Moving);
 
     /// <summary>Buttons; pieces, vehicles and balloons (whatever has a collider), by the ink of their picture or else
-    /// by their collider; and the shadows pieces are dropped on. Pieces that wait below the view until a place frees up are not in play yet.</summary>
+    /// by their collider; and the shadows pieces are dropped on. Pieces that wait below the view until a place frees
+    /// up are not in play yet.</summary>
     private static IEnumerable<Target> Targets(HeadlessHost host)
     {
-        var camera = Camera.Main!;
-        var pixelsPerUnit = Screen.Height / (2 * camera.OrthographicSize);
         foreach (var o in host.World.AllObjects())
         {
             if (!o.ActiveInHierarchy) continue;
@@ -94,17 +126,23 @@ public sealed class LayoutTests
             var collider = o.GetComponent<Collider>();
             var isShadow = o.Name.Contains("_shadow", StringComparison.Ordinal);
             if (collider is not { Enabled: true } && !isShadow) continue;
-            var renderer = o.GetComponent<SpriteRenderer>() is { Enabled: true, Sprite: not null } drawn ? drawn : null;
-            var size = renderer?.WorldSize
-                ?? (collider is BoxCollider box ? box.Size * new Vector2(o.Transform.LossyScale.X, o.Transform.LossyScale.Y) : Vector2.Zero);
-            if (size == Vector2.Zero) continue;
-            var centre = host.ToScreen(o.Transform.Position + (renderer is null ? new Vector3(collider!.Offset, 0) : Vector3.Zero));
-            var extent = size * pixelsPerUnit;
-            var area = new Rect(centre.X - extent.X / 2, centre.Y - extent.Y / 2, extent.X, extent.Y);
-            if (renderer is not null) area = PictureInk.Within(area, renderer.Sprite!, renderer.FlipX);
-            if (area.Y >= Screen.Height) continue;
+            if (DrawnArea(host, o, collider) is not { } area || area.Y >= Screen.Height) continue;
             yield return new Target(o.Name, area, o.GetComponent<Rigidbody>() is not null);
         }
+    }
+
+    /// <summary>The ink of the object's picture on screen, or else its box collider's area; null if it has neither.</summary>
+    private static Rect? DrawnArea(HeadlessHost host, SceneObject o, Collider? collider)
+    {
+        var pixelsPerUnit = Screen.Height / (2 * Camera.Main!.OrthographicSize);
+        var renderer = o.GetComponent<SpriteRenderer>() is { Enabled: true, Sprite: not null } drawn ? drawn : null;
+        var size = renderer?.WorldSize
+            ?? (collider is BoxCollider box ? box.Size * new Vector2(o.Transform.LossyScale.X, o.Transform.LossyScale.Y) : Vector2.Zero);
+        if (size == Vector2.Zero) return null;
+        var centre = host.ToScreen(o.Transform.Position + (renderer is null ? new Vector3(collider!.Offset, 0) : Vector3.Zero));
+        var extent = size * pixelsPerUnit;
+        var area = new Rect(centre.X - extent.X / 2, centre.Y - extent.Y / 2, extent.X, extent.Y);
+        return renderer is null ? area : PictureInk.Within(area, renderer.Sprite!, renderer.FlipX);
     }
 
     /// <summary>Inside, to half a pixel. A moving body crosses the view from one edge to the other, so only its
