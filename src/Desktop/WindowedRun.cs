@@ -32,6 +32,7 @@ public static class WindowedRun
                     // The world stands still while nobody sees it, its sounds and any full-screen ad with it.
                     audio?.PauseAll();
                     while (!window.IsShown && !window.CloseRequested && !platform.QuitRequested && !stop.Received) window.WaitWhileHidden();
+                    input.DropUnseen();
                     audio?.ResumeAll();
                     continue;
                 }

@@ -61,5 +61,14 @@ public sealed class RaylibInput : IDisposable
             if (!down || ours) raw.Edges.Add(new PointerEdge(down, raw.Mouse));
     }
 
+    /// <summary>Drops the presses reported while the window was not shown: they were made on something else, and the
+    /// cursor being over the window again now says nothing of where it was then.</summary>
+    public void DropUnseen()
+    {
+        rawDowns.Clear();
+        rawButtons?.Drain(rawDowns);
+        rawDowns.Clear();
+    }
+
     public void Dispose() => rawButtons?.Dispose();
 }
