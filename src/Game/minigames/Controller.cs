@@ -71,7 +71,7 @@ public sealed class Controller : Behaviour
     public string[] GetRandomTriplet(int size)
     {
         if (StaticArrays.transportList is null || StaticArrays.transportList.Count < size)
-            StaticArrays.transportList = [.. ShadowMapLooks.Names(vehicles)];
+            StaticArrays.transportList = [.. TransportLooks.Names(vehicles)];
         var pool = StaticArrays.transportList;
         var names = new string[size];
         for (var k = 0; k < size; k++)
@@ -130,9 +130,9 @@ public sealed class Controller : Behaviour
 
     private static void SetLooks(SceneObject template, string name, bool shadow)
     {
-        if (template.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = ShadowMapLooks.Picture(name, shadow);
+        if (template.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = TransportLooks.Picture(name, shadow);
         template.Name = shadow ? name + "_shadow" : name;
-        if (template.GetComponent<AudioSource>() is { } source) source.Clip = ShadowMapLooks.Clip(name, shadow);
+        if (template.GetComponent<AudioSource>() is { } source) source.Clip = TransportLooks.Clip(name, shadow);
     }
 
     private void PlayAppreciateSound() => audioSource?.PlayOneShot(appreciateSound);

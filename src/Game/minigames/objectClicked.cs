@@ -13,8 +13,7 @@ public sealed class objectClicked : Behaviour
     protected override void WhenPointerDown()
     {
         var spriteName = GetComponent<SpriteRenderer>()?.Sprite?.Name;
-        var path = Object.Name.Length == 1 && spriteName is not null ? "words/" + spriteName : "";
-        var clip = Resources.Load<AudioClip>(path);
+        var clip = Object.Name.Length == 1 && spriteName is not null ? TransportLooks.Clip(spriteName, shadow: false) : null;
         if (clip is null || audioSource is not { IsPlaying: false }) return;
         audioSource.PlayOneShot(clip);
         GetComponent<WordBounce>()?.Bounce(clip.Length);

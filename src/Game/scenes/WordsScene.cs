@@ -38,7 +38,7 @@ public static class WordsScene
             var word = new SceneObject(letter);
             word.Transform.Position = new Vector3((i - (Words.Length - 1) / 2f) * Spacing, -1f, 0);
             word.Transform.LocalScale = new Vector3(PictureScale, PictureScale, 1);
-            word.Add(new SpriteRenderer { Sprite = Resources.Load<Sprite>("transport/" + picture) });
+            word.Add(new SpriteRenderer { Sprite = TransportLooks.Picture(picture, shadow: false) });
             word.Add<PolygonCollider>();
             word.Add(new BoxCollider { Offset = new Vector2(0, LetterHeight / PictureScale), Size = new Vector2(LetterReach / PictureScale) });
             word.Add<objectClicked>();

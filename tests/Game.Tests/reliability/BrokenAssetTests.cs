@@ -81,7 +81,7 @@ public sealed class BrokenAssetTests
     [Theory]
     [InlineData(Breakage.Missing)]
     [InlineData(Breakage.Garbage)]
-    public void Without_a_readable_resource_map_one_line_says_so_and_the_shadow_map_game_plays_with_the_catalogue(Breakage breakage)
+    public void Without_a_readable_resource_map_one_line_says_so_and_the_older_games_play_with_the_catalogue(Breakage breakage)
     {
         using var assets = BrokenAssets.With("resources.json", breakage);
         var warnings = new StringWriter();
@@ -114,6 +114,16 @@ public sealed class BrokenAssetTests
         }
         host.Frame();
         Assert.Equal(3, Game.Minigames.Controller.objCount);
+
+        SceneLoader.Load(WordsScene.Name);
+        host.Frame();
+        host.Run(0.2f);
+        var letters = host.World.AllObjects().Where(o => o.GetComponent<Game.Minigames.objectClicked>() is not null).ToList();
+        Assert.NotEmpty(letters);
+        Assert.All(letters, letter => Assert.NotNull(letter.GetComponent<SpriteRenderer>()!.Sprite));
+        host.Sounds.Clear();
+        host.Tap(letters.Single(o => o.Name == "B").Transform.Position);
+        Assert.Single(host.Sounds);
     }
 
     [Fact]

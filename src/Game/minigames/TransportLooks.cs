@@ -3,9 +3,10 @@ using Game.Catalogue;
 
 namespace Game.Minigames;
 
-/// <summary>Where the shadow-map game's pictures and sounds come from: the resource folder through its map, or, when
-/// the map is missing or broken, the catalogue's own vehicles, so the game still has pieces to play with.</summary>
-internal static class ShadowMapLooks
+/// <summary>Where the older games' vehicle pictures and sounds come from, by resource name (a vehicle and the way it
+/// faces, as "bulldozerl"): the resource folder through its map, or, when the map is missing or broken, the
+/// catalogue's own vehicles, so the games still have pictures to play with.</summary>
+internal static class TransportLooks
 {
     public static bool FromCatalogue => !Assets.Store.HasResourceMap;
 
@@ -26,5 +27,8 @@ internal static class ShadowMapLooks
             ? Row(name) is { } row ? shadow ? row.VehicleSound : row.VehicleName : null
             : Resources.Load<AudioClip>((shadow ? "sounds/" : "words/") + name);
 
-    private static VehicleRow? Row(string name) => DataFeed.data_table.AllRows.FirstOrDefault(r => r.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+    /// <summary>The catalogue's vehicle of a name drawn from it, or of a resource name less its facing letter.</summary>
+    private static VehicleRow? Row(string name) =>
+        DataFeed.data_table.AllRows.FirstOrDefault(r => r.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+        ?? DataFeed.data_table.AllRows.FirstOrDefault(r => r.Name.Equals(name[..^1], StringComparison.OrdinalIgnoreCase));
 }
