@@ -1,0 +1,159 @@
+"""The parent gate in the real window with real X input. A stand-in `xdg-open` first on PATH records every address
+the game hands to the browser. In both modes, unlocked and --lock, quick taps (`xdotool click`: press and release at
+once, as a touchpad's tap) and rapid repeats on "rate" and "more games" must open nothing, while each tap is seen to
+reach the game by the gate's chime. Then a grown-up's press, held on the gate's circle until it fills, opens the page
+once, so the stand-in is known to be called at all. Run under an X server of 1920 x 1080 (xvfb-run)."""
+import json
+import os
+import stat
+import subprocess
+import sys
+import tempfile
+import time
+
+VIEW = (1280, 720)
+BUTTONS = ["Canvas/MenuButtons/RateButton", "Canvas/MenuButtons/MoreGamesButton"]
+
+
+def events(path):
+    try:
+        with open(path, encoding="utf-8") as trace:
+            lines = trace.readlines()
+    except FileNotFoundError:
+        return []
+    out = []
+    for line in lines:
+        try:
+            out.append(json.loads(line))
+        except json.JSONDecodeError:
+            break
+    return out
+
+
+def wait_for(predicate, seconds):
+    until = time.monotonic() + seconds
+    while time.monotonic() < until:
+        found = predicate()
+        if found:
+            return found
+        time.sleep(0.1)
+    return None
+
+
+def buttons_on_screen(trace):
+    """Window positions of the store buttons in a snapshot taken a second and a half after the menu loaded."""
+    loaded_at = None
+    for event in events(trace):
+        if event["event"] == "scene" and event["name"] == "Menu":
+            loaded_at = event["t"]
+        elif event["event"] == "objects" and loaded_at is not None and event["t"] >= loaded_at + 1.5:
+            spots = {o["path"]: (round(o["screenX"]), round(o["screenY"])) for o in event["objects"]
+                     if o["path"] in BUTTONS and o["active"] and o["screenX"] is not None}
+            return spots if len(spots) == len(BUTTONS) else None
+    return None
+
+
+def chimes(trace):
+    return sum(1 for e in events(trace) if e["event"] == "sound" and e["clip"] == "gate")
+
+
+def opened(log):
+    try:
+        with open(log, encoding="utf-8") as f:
+            return [line for line in f.read().splitlines() if line]
+    except FileNotFoundError:
+        return []
+
+
+def window_geometry(window):
+    out = subprocess.run(["xdotool", "getwindowgeometry", "--shell", window], capture_output=True, text=True, check=True).stdout
+    values = dict(line.split("=", 1) for line in out.split())
+    return int(values["WIDTH"]), int(values["HEIGHT"])
+
+
+def gate_circle(window, opener_x):
+    """Where the gate draws its circle, in window pixels: low on the side away from the opening press."""
+    width, height = window_geometry(window)
+    scale = min(width / VIEW[0], height / VIEW[1])
+    left, top = (width - VIEW[0] * scale) / 2, (height - VIEW[1] * scale) / 2
+    radius = min(VIEW) * 0.07
+    inset = radius * 1.7
+    view_opener = (opener_x - left) / scale
+    x = VIEW[0] - inset if view_opener < VIEW[0] / 2 else inset
+    y = VIEW[1] * (1 - 0.14) - inset
+    return round(left + x * scale), round(top + y * scale)
+
+
+def click(window, x, y, times=1):
+    subprocess.run(["xdotool", "mousemove", "--window", window, str(x), str(y)], check=True)
+    time.sleep(0.2)
+    subprocess.run(["xdotool", "click", "--repeat", str(times), "--delay", "90", "1"], check=True)
+
+
+def check_mode(root, workdir, name, extra):
+    trace = os.path.join(workdir, f"trace-{name}.jsonl")
+    log = os.path.join(workdir, f"opened-{name}.log")
+    environment = dict(os.environ, PATH=workdir + os.pathsep + os.environ["PATH"], OPENED_LOG=log,
+                       XDG_CONFIG_HOME=os.path.join(workdir, f"config-{name}"), TODDLER_VEHICLES_ADS_ENABLED="false")
+    game = ["dotnet", "run", "--no-build", "--project", os.path.join(root, "src", "Desktop"), "--",
+            "--mute", "--trace", trace, "--quit-after", "120", *extra]
+    process = subprocess.Popen(game, env=environment, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    failures = []
+    try:
+        spots = wait_for(lambda: buttons_on_screen(trace), 40)
+        if spots is None:
+            return [f"{name}: the store buttons never appeared"]
+        window = subprocess.run(["xdotool", "search", "--sync", "--name", "^Toddler Vehicles( |$)"],
+                                capture_output=True, text=True, timeout=20, check=True).stdout.split()[0]
+        for path, (x, y) in spots.items():
+            for times in (1, 5):
+                before = chimes(trace)
+                click(window, x, y, times)
+                if not wait_for(lambda: chimes(trace) > before, 5):
+                    failures.append(f"{name}: {times} quick tap(s) on {path} at ({x}, {y}) never reached the gate")
+                # Let the gate give up, or close it with a tap elsewhere, before the next try.
+                click(window, x, y + 200)
+                time.sleep(0.5)
+        if opened(log):
+            failures.append(f"{name}: quick taps opened {opened(log)}")
+
+        x, y = spots[BUTTONS[0]]
+        click(window, x, y)
+        wait_for(lambda: chimes(trace) > 0, 5)
+        time.sleep(0.5)
+        cx, cy = gate_circle(window, x)
+        subprocess.run(["xdotool", "mousemove", "--window", window, str(cx), str(cy)], check=True)
+        subprocess.run(["xdotool", "mousedown", "1"], check=True)
+        time.sleep(3.6)
+        subprocess.run(["xdotool", "mouseup", "1"], check=True)
+        if wait_for(lambda: opened(log), 5) is None or len(opened(log)) != 1:
+            failures.append(f"{name}: holding the gate's circle at ({cx}, {cy}) opened {opened(log)}, not the one page")
+        if process.poll() is not None:
+            failures.append(f"{name}: the game ended")
+        return failures
+    finally:
+        process.terminate()
+        process.wait(15)
+
+
+def main():
+    root = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+    subprocess.run(["dotnet", "build", "-v", "q", "--nologo", os.path.join(root, "src", "Desktop")], check=True,
+                   stdout=subprocess.DEVNULL)
+    failures = []
+    with tempfile.TemporaryDirectory() as workdir:
+        opener = os.path.join(workdir, "xdg-open")
+        with open(opener, "w", encoding="utf-8") as f:
+            f.write('#!/bin/sh\nprintf "%s\\n" "$*" >> "$OPENED_LOG"\n')
+        os.chmod(opener, os.stat(opener).st_mode | stat.S_IEXEC)
+        for name, extra in (("unlocked", []), ("locked", ["--lock"])):
+            found = check_mode(root, workdir, name, extra)
+            print(f"  {'ok  ' if not found else 'FAIL'} {name}: quick taps on rate and more games open nothing; the held circle opens one page")
+            for failure in found:
+                print("       " + failure)
+            failures += found
+    return 1 if failures else 0
+
+
+if __name__ == "__main__":
+    sys.exit(main())
