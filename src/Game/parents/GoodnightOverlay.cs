@@ -73,7 +73,8 @@ public sealed class GoodnightOverlay : Overlay
         graphics.DrawText("Play time is over. Time to rest.", new Vector2(width / 2f, height * 0.7f), unit * 4.5f, new Color(1, 1, 1, 0.75f));
         if (gesture is null) return;
         var target = Target(width, height);
-        graphics.DrawText("Grown-ups: hold the circle", target.Centre - new Vector2(0, target.Radius * 2f), unit * 2.6f, new Color(1, 1, 1, 0.5f));
+        // Set off to the left of the circle, which sits near the right edge.
+        graphics.DrawText("Grown-ups: hold the circle", target.Centre - new Vector2(target.Radius * 1.8f, target.Radius * 2f), unit * 2.6f, new Color(1, 1, 1, 0.5f));
         HoldCircle.Draw(graphics, target, gesture.Progress);
     }
 }

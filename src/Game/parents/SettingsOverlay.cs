@@ -77,7 +77,7 @@ public sealed class SettingsOverlay : Overlay
                 ParentSettings.Change(with(Math.Clamp(Math.Round(level * 10 + by) / 10, 0, 1)));
                 OverlaySound.Play(sample);
             }
-            Row(row, ("−", false, () => Step(-1)), ($"{level * 100:0}%", false, () => Step(0)), ("+", false, () => Step(1)));
+            Row(row, ("-", false, () => Step(-1)), ($"{level * 100:0}%", false, () => Step(0)), ("+", false, () => Step(1)));
         }
 
         Volume(0, s.VoiceVolume, v => s with { VoiceVolume = v }, "bank/vehicles/firetruck_name");

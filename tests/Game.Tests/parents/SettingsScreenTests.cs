@@ -61,8 +61,8 @@ public sealed class SettingsScreenTests : IDisposable
         var voice = new AudioClip("airplane_name", "bank/vehicles/airplane_name.ogg", 1);
         var effect = new AudioClip("click", "sfx/click.ogg", 1);
 
-        Tap(host, "Voice volume", "−");
-        Tap(host, "Voice volume", "−");
+        Tap(host, "Voice volume", "-");
+        Tap(host, "Voice volume", "-");
         Tap(host, "Effects volume", "+");
         Assert.Equal(0.8, GameSettings.Current.VoiceVolume, 6);
         Assert.Equal(1.0, GameSettings.Current.EffectsVolume, 6);
