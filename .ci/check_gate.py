@@ -71,17 +71,15 @@ def window_geometry(window):
     return int(values["WIDTH"]), int(values["HEIGHT"])
 
 
-def gate_circle(window, opener_x):
-    """Where the gate draws its circle, in window pixels: low on the side away from the opening press."""
+def gate_circle(trace, window):
+    """Where the last gate opened drew its circle, in window pixels: the trace gives it in view pixels."""
+    opened_at = [e for e in events(trace) if e["event"] == "gate" and e["what"] == "opened"]
+    if not opened_at:
+        return None
     width, height = window_geometry(window)
     scale = min(width / VIEW[0], height / VIEW[1])
     left, top = (width - VIEW[0] * scale) / 2, (height - VIEW[1] * scale) / 2
-    radius = min(VIEW) * 0.07
-    inset = radius * 1.7
-    view_opener = (opener_x - left) / scale
-    x = VIEW[0] - inset if view_opener < VIEW[0] / 2 else inset
-    y = VIEW[1] * (1 - 0.14) - inset
-    return round(left + x * scale), round(top + y * scale)
+    return round(left + opened_at[-1]["x"] * scale), round(top + opened_at[-1]["y"] * scale)
 
 
 def click(window, x, y, times=1):
@@ -121,7 +119,7 @@ def check_mode(root, workdir, name, extra):
         click(window, x, y)
         wait_for(lambda: chimes(trace) > 0, 5)
         time.sleep(0.5)
-        cx, cy = gate_circle(window, x)
+        cx, cy = wait_for(lambda: gate_circle(trace, window), 5) or (0, 0)
         subprocess.run(["xdotool", "mousemove", "--window", window, str(cx), str(cy)], check=True)
         subprocess.run(["xdotool", "mousedown", "1"], check=True)
         time.sleep(3.6)

@@ -10,9 +10,3 @@ public enum Key
     Left, Right, Up, Down,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 }
-
-public static class KeyLetters
-{
-    /// <summary>The upper-case letter a key types, or null for a key that is not a letter.</summary>
-    public static char? Letter(this Key key) => key is >= Key.A and <= Key.Z ? (char)('A' + (key - Key.A)) : null;
-}

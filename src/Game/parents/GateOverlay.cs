@@ -22,6 +22,14 @@ public sealed class GateOverlay : Overlay
         right = opener.X < viewWidth / 2f;
         Modal = true;
         OverlaySound.Play("sfx/gate");
+        var (centre, radius) = Target(viewWidth, viewHeight);
+        Trace.Write("gate", ("what", "opened"), ("x", centre.X), ("y", centre.Y), ("radius", radius));
+    }
+
+    private void Close(string how)
+    {
+        Finished = true;
+        Trace.Write("gate", ("what", how));
     }
 
     public float Progress => gesture.Progress;
@@ -43,25 +51,25 @@ public sealed class GateOverlay : Overlay
     {
         if (input.BackPressed || input.KeysPressed.Contains(Key.Escape))
         {
-            Finished = true;
+            Close("closed");
             return;
         }
         var (centre, radius) = Target(Screen.Width, Screen.Height);
         switch (gesture.Update(input, realSeconds, centre, radius))
         {
             case HoldStep.Passed:
-                Finished = true;
+                Close("passed");
                 passed();
                 break;
             case HoldStep.Missed:
-                Finished = true;
+                Close("closed");
                 break;
             case HoldStep.Holding:
                 waited = 0;
                 break;
             default:
                 waited += realSeconds;
-                if (waited >= GiveUpAfter) Finished = true;
+                if (waited >= GiveUpAfter) Close("closed");
                 break;
         }
     }

@@ -48,6 +48,7 @@ public sealed class GoodnightOverlay : Overlay
         {
             case HoldStep.Passed:
                 Finished = true;
+                Trace.Write("goodnight", ("what", "left"));
                 left();
                 break;
             case HoldStep.Missed:

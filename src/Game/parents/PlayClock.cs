@@ -24,6 +24,7 @@ public sealed class PlayClock : Overlay
         Played += Time.DeltaTime;
         if (Played < limit || World.Current.Overlays.Exists(o => o is GoodnightOverlay { Finished: false })) return;
         World.Current.Overlays.Add(new GoodnightOverlay(Restart));
+        Trace.Write("goodnight", ("what", "shown"), ("played", Played));
     }
 
     public override void Draw(IGraphicsBackend graphics, int width, int height) { }
