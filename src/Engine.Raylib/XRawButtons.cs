@@ -64,6 +64,8 @@ internal sealed unsafe partial class XRawButtons : IDisposable
             var cookie = (EventCookie*)buffer;
             if (cookie->Header.Type != GenericEvent || cookie->Header.Extension != inputOpcode || GetEventData(display, buffer) == 0) continue;
             var raw = (RawEvent*)cookie->Data;
+            // The button as the device's driver reports it, where a left-handed setting is made; a swap in the
+            // server's own pointer map is not applied to raw events (and not to synthetic input either).
             if (raw->Detail == PrimaryButton && cookie->Header.EventType is RawButtonPress or RawButtonRelease)
                 downs.Add(cookie->Header.EventType == RawButtonPress);
             FreeEventData(display, buffer);
