@@ -1,7 +1,7 @@
 """Real X input in the real window. Quick taps: `xdotool click` sends the press and the release at once, as a
 touchpad's tap does; each tap is made on a fresh game, at the object's place from the trace, and must do what a
-held click does: a menu button opens its scene, a learn-board vehicle speaks. Then a puzzle in a portrait window is
-finished by dragging each vehicle onto its shadow. Run under an X server (xvfb-run)."""
+held click does: a menu button opens its scene, a learn-board vehicle speaks, also in a window resized to portrait
+mid-game. Then a puzzle in a portrait window is finished by dragging each vehicle onto its shadow. Run under an X server (xvfb-run)."""
 import json
 import os
 import subprocess
@@ -10,12 +10,14 @@ import tempfile
 import time
 
 TAPS = [
-    # (scene to open, object path, what must follow: ("scene", name) or ("sound", None))
-    ("Menu", "Canvas/MenuButtons/PuzzleButton", ("scene", "Puzzle")),
-    ("Menu", "Canvas/MenuButtons/SortButton", ("scene", "Sorting")),
-    ("Menu", "Canvas/MenuButtons/LearnButton", ("scene", "Learn")),
-    ("Learn", "Canvas/Board/Slot0", ("sound", None)),
-    ("Learn", "Canvas/Board/Slot3", ("sound", None)),
+    # (scene to open, object path, what must follow: ("scene", name) or ("sound", None), window size to resize to first)
+    ("Menu", "Canvas/MenuButtons/PuzzleButton", ("scene", "Puzzle"), None),
+    ("Menu", "Canvas/MenuButtons/SortButton", ("scene", "Sorting"), None),
+    ("Menu", "Canvas/MenuButtons/LearnButton", ("scene", "Learn"), None),
+    ("Learn", "Canvas/Board/Slot0", ("sound", None), None),
+    ("Learn", "Canvas/Board/Slot3", ("sound", None), None),
+    ("Menu", "Canvas/MenuButtons/LearnButton", ("scene", "Learn"), (700, 1300)),
+    ("Learn", "Canvas/Board/Slot2", ("sound", None), (700, 1300)),
 ]
 
 
@@ -45,13 +47,14 @@ def wait_for(predicate, seconds):
     return None
 
 
-def target_on_screen(trace, scene, path):
-    """The object's window position in a snapshot taken at least a second after its scene loaded."""
+def target_on_screen(trace, scene, path, since=0):
+    """The object's window position in a snapshot taken at least a second after its scene loaded (and after the
+    trace's first `since` events)."""
     loaded_at = None
-    for event in events(trace):
+    for index, event in enumerate(events(trace)):
         if event["event"] == "scene" and event["name"] == scene:
             loaded_at = event["t"]
-        elif event["event"] == "objects" and loaded_at is not None and event["t"] >= loaded_at + 1.0:
+        elif event["event"] == "objects" and loaded_at is not None and event["t"] >= loaded_at + 1.0 and index >= since:
             for o in event["objects"]:
                 if o["path"] == path and o["active"] and o["screenX"] is not None:
                     return (round(o["screenX"]), round(o["screenY"]), len(events(trace)))
@@ -70,15 +73,22 @@ def game_window():
                           capture_output=True, text=True, timeout=10, check=True).stdout.split()[0]
 
 
-def tap(game, workdir, scene, path, expected):
-    trace = os.path.join(workdir, f"trace-{scene}-{path.rsplit('/', 1)[-1]}.jsonl")
+def tap(game, workdir, scene, path, expected, resize):
+    trace = os.path.join(workdir, f"trace-{scene}-{path.rsplit('/', 1)[-1]}-{resize is not None}.jsonl")
     process = launch(game, trace, scene)
     try:
         spot = wait_for(lambda: target_on_screen(trace, scene, path), 30)
         if spot is None:
             return f"{path} never appeared in {scene}"
-        x, y, seen = spot
         window = game_window()
+        if resize is not None:
+            subprocess.run(["xdotool", "windowsize", "--sync", window, str(resize[0]), str(resize[1])], check=True)
+            time.sleep(0.5)
+            resized_at = len(events(trace))
+            spot = wait_for(lambda: target_on_screen(trace, scene, path, resized_at), 10)
+            if spot is None:
+                return f"{path} was not seen again after the window was resized"
+        x, y, seen = spot
         subprocess.run(["xdotool", "mousemove", "--window", window, str(x), str(y)], check=True)
         time.sleep(0.3)
         subprocess.run(["xdotool", "click", "1"], check=True)
@@ -95,7 +105,7 @@ def tap(game, workdir, scene, path, expected):
 
         got = wait_for(followed, 5)
         if got is None:
-            return f"tap on {path} at ({x}, {y}) in {scene}: no {kind} {name or ''} followed"
+            return f"tap on {path} at ({x}, {y}) in {scene}{' resized' if resize else ''}: no {kind} {name or ''} followed"
         return None
     finally:
         process.terminate()
@@ -150,9 +160,10 @@ def main():
     game = ["dotnet", "run", "--no-build", "--project", os.path.join(root, "src", "Desktop"), "--"]
     failures = []
     with tempfile.TemporaryDirectory() as workdir:
-        for scene, path, expected in TAPS:
-            failure = tap(game, workdir, scene, path, expected)
-            print(f"  {'ok  ' if failure is None else 'FAIL'} {scene}: click on {path}" + (f": {failure}" if failure else ""))
+        for scene, path, expected, resize in TAPS:
+            failure = tap(game, workdir, scene, path, expected, resize)
+            shape = f" in a window resized to {resize[0]}x{resize[1]}" if resize else ""
+            print(f"  {'ok  ' if failure is None else 'FAIL'} {scene}: click on {path}{shape}" + (f": {failure}" if failure else ""))
             if failure:
                 failures.append(failure)
         print(f"quick taps: {len(TAPS) - len(failures)} of {len(TAPS)} did what a held click does")
