@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Engine;
 using Engine.RaylibBackend;
 using Game.Scenes;
 

@@ -1,7 +1,6 @@
 using Engine;
 using Game;
 using Game.App;
-using Game.Catalogue;
 using Game.Scenes;
 
 namespace Bench;

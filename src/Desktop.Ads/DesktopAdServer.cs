@@ -1,4 +1,3 @@
-using Game.Ads;
 using Game.App;
 
 namespace Desktop.Ads;

@@ -1,4 +1,3 @@
-using AssetBuilder;
 using SkiaSharp;
 
 namespace AssetBuilder.Tests;

@@ -1,6 +1,5 @@
 using Desktop.Ads;
 using Engine;
-using Game.Ads;
 
 namespace Monkey;
 

@@ -1,9 +1,7 @@
 using Desktop.Ads;
 using Engine;
 using Game;
-using Game.Ads;
 using Game.App;
-using Game.Catalogue;
 
 namespace Monkey;
 

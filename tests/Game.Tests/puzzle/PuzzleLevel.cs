@@ -1,5 +1,4 @@
 using Engine;
-using Game.App;
 using Game.Catalogue;
 using Game.Puzzle;
 using Game.Scenes;

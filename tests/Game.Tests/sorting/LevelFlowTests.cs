@@ -1,4 +1,3 @@
-using Engine;
 using Game.App;
 using Game.Scenes;
 
