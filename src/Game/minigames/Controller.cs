@@ -140,6 +140,4 @@ public sealed class Controller : Behaviour
     private void ActivateTrigger() => trigger?.SetActive(true);
 
     public void LoadNextScene() => SceneLoader.Load(SceneLoader.ActiveIndex);
-
-    private void LoadNext() => SceneLoader.Load("MapShadows");
 }

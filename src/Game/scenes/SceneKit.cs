@@ -124,7 +124,6 @@ public static class SceneKit
         return star.Add<Animations>();
     }
 
-    /// <summary>Covers the scene's first second with a fade from black.</summary>
     /// <summary>The idle hint of a game whose pieces implement <see cref="IHintPiece"/>: a ghost of a piece with a
     /// pointing hand, and a glow where the piece goes, drawn over the play but under the interface.</summary>
     public static IdleHint IdleHint()
@@ -147,6 +146,7 @@ public static class SceneKit
         return o.Add(new SpriteRenderer { Sprite = picture is null ? null : Assets.Sprite(picture), SortingOrder = order, Enabled = false });
     }
 
+    /// <summary>Covers the scene's first second with a fade from black.</summary>
     public static Fading Fade()
     {
         var fade = new SceneObject("Fade").Add<Fading>();
