@@ -25,12 +25,7 @@ public sealed class InterstitialOverlay : Overlay
 
     public bool CloseButtonShown => shownFor >= CloseButtonDelay;
 
-    public static Rect CloseButton(int viewWidth, int viewHeight)
-    {
-        var size = viewHeight * 0.12f;
-        var margin = size * 0.3f;
-        return new Rect(viewWidth - margin - size, margin, size, size);
-    }
+    public static Rect CloseButton(int viewWidth, int viewHeight) => CornerButton.In(viewWidth, viewHeight);
 
     /// <summary>Takes the ad off the screen without the user closing it.</summary>
     public void Withdraw() => Finished = true;

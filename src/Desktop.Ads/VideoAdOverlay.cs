@@ -29,12 +29,7 @@ public sealed class VideoAdOverlay : Overlay
 
     public bool SkipButtonShown => playedFor >= SkipButtonDelay;
 
-    public static Rect SkipButton(int viewWidth, int viewHeight)
-    {
-        var size = viewHeight * 0.12f;
-        var margin = size * 0.3f;
-        return new Rect(viewWidth - margin - size, margin, size, size);
-    }
+    public static Rect SkipButton(int viewWidth, int viewHeight) => CornerButton.In(viewWidth, viewHeight);
 
     public override void Update(float realSeconds, InputState input)
     {
