@@ -4,13 +4,15 @@ using Game.Ads;
 namespace Desktop.Ads;
 
 /// <summary>A desktop banner on screen: a strip at the bottom of the view that turns through the house ads.
-/// It sits over the game without holding it and takes the presses that land on it.</summary>
+/// It sits over the game without holding it and takes the presses that land on it; a tap on it opens the page of the
+/// games it advertises, through the device, which asks the parent gate first.</summary>
 public sealed class BannerStrip(AdSize size) : Overlay
 {
     public const float SecondsPerAd = 10f;
 
     private static readonly Color Backing = Color.FromHex(0x2E3440);
 
+    private readonly OverlayTap tap = new();
     private int? shownAd;
     private float shownFor;
 
@@ -45,6 +47,7 @@ public sealed class BannerStrip(AdSize size) : Overlay
 
     public override void Update(float realSeconds, InputState input)
     {
+        if (tap.Completed(input, Visible ? Area(Screen.Width, Screen.Height) : null)) Platform.OpenWebAddress(HouseAds.Page);
         if (shownAd is not { } ad) return;
         shownFor += realSeconds;
         if (shownFor < SecondsPerAd) return;

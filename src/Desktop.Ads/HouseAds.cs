@@ -1,4 +1,5 @@
 using Engine;
+using Game.App;
 
 namespace Desktop.Ads;
 
@@ -15,4 +16,7 @@ public static class HouseAds
     public static string FullScreen(int index) => $"scene/ad_full_{index + 1}";
 
     public static Color Colour(int index) => Colours[index % Count];
+
+    /// <summary>Where a tap on a house ad leads: the developer's page of games in the store.</summary>
+    public static string Page => GameSettings.Current.DeveloperStorePage;
 }

@@ -3,7 +3,8 @@ using Engine;
 namespace Desktop.Ads;
 
 /// <summary>A desktop interstitial on screen: a house ad over the whole view, holding the game, with a close button
-/// that appears after a few real seconds.</summary>
+/// that appears after a few real seconds. A tap on the picture elsewhere opens the page it advertises, through the
+/// device, which asks the parent gate first.</summary>
 public sealed class InterstitialOverlay : Overlay
 {
     public const float CloseButtonDelay = 3f;
@@ -14,6 +15,7 @@ public sealed class InterstitialOverlay : Overlay
     private readonly int houseAd;
     private readonly Action dismissed;
     private readonly OverlayTap closeTap = new();
+    private readonly OverlayTap pictureTap = new();
     private float shownFor;
 
     public InterstitialOverlay(int houseAd, Action dismissed)
@@ -34,6 +36,8 @@ public sealed class InterstitialOverlay : Overlay
     {
         shownFor += realSeconds;
         var button = CloseButtonShown ? CloseButton(Screen.Width, Screen.Height) : (Rect?)null;
+        var pressedOnButton = button is { } b && b.Contains(input.Touches.Count > 0 ? input.Touches[0].Position : input.MousePosition);
+        if (pictureTap.Completed(input, pressedOnButton ? null : new Rect(0, 0, Screen.Width, Screen.Height))) Platform.OpenWebAddress(HouseAds.Page);
         if (!closeTap.Completed(input, button)) return;
         Finished = true;
         dismissed();

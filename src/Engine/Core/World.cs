@@ -22,6 +22,8 @@ public sealed partial class World
     private readonly List<Overlay> overlaySnapshot = [];
     // What the game sees while an overlay holds it: the mouse position only; reused so holding makes no garbage.
     private readonly InputState heldInput = new();
+    // What an overlay beneath a modal one sees: the modal overlay takes the input from everything under it.
+    private readonly InputState noInput = new();
     private bool flatDirty = true;
     private bool building;
     private int pendingLoad = -1;
@@ -105,7 +107,8 @@ public sealed partial class World
         pendingLoad = index;
     }
 
-    /// <summary>True while a full-screen overlay holds the game: its time stands still and it gets no input.</summary>
+    /// <summary>True while a full-screen overlay holds the game: its time stands still and it gets no input, nor do the
+    /// overlays beneath the topmost modal one.</summary>
     public bool IsHeldByOverlay => Overlays.Exists(o => o.Modal);
 
     /// <summary>Runs one frame. <paramref name="frameSeconds"/> is the real frame time; game time advances by it,
@@ -120,7 +123,8 @@ public sealed partial class World
 
         overlaySnapshot.Clear();
         overlaySnapshot.AddRange(Overlays);
-        foreach (var overlay in overlaySnapshot) overlay.Update(frameSeconds, input);
+        var topModal = overlaySnapshot.FindLastIndex(o => o.Modal);
+        for (var i = 0; i < overlaySnapshot.Count; i++) overlaySnapshot[i].Update(frameSeconds, i < topModal ? noInput : input);
         Overlays.RemoveAll(o => o.Finished);
         if (held) heldInput.MousePosition = input.MousePosition;
         InputNow = held ? heldInput : input;
