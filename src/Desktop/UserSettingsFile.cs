@@ -6,7 +6,7 @@ namespace Desktop;
 
 /// <summary>The parent settings of one user, in the platform's settings folder, laid over the program's settings.
 /// A file that cannot be read or makes no sense is reported in one line and left alone, and the game starts without
-/// it; saving writes a temporary file beside it and renames it over, and a folder that cannot be written to is a
+/// it; a parent's change later keeps it beside the new file. Saving writes a temporary file beside it and renames it over, and a folder that cannot be written to is a
 /// warning.</summary>
 public sealed class UserSettingsFile(string path, Action<string> report) : IUserSettingsStore
 {
@@ -23,6 +23,7 @@ public sealed class UserSettingsFile(string path, Action<string> report) : IUser
     ];
 
     private readonly Dictionary<string, JsonElement> own = [];
+    private bool unreadable;
 
     public string Path => path;
 
@@ -65,6 +66,7 @@ public sealed class UserSettingsFile(string path, Action<string> report) : IUser
         catch (StartupError e)
         {
             report($"{e.Message}; starting on the default settings and leaving the file as it is");
+            unreadable = true;
             return settings;
         }
     }
@@ -103,6 +105,13 @@ public sealed class UserSettingsFile(string path, Action<string> report) : IUser
                     writer.WriteEndObject();
                 }
                 stream.Flush(flushToDisk: true);
+            }
+            // A file that could not be read may be a parent's own edit: it is kept beside the new one, not lost.
+            if (unreadable && File.Exists(path))
+            {
+                File.Move(path, path + ".unreadable", overwrite: true);
+                report($"{path}: the file that could not be read is kept as {path}.unreadable");
+                unreadable = false;
             }
             File.Move(temporary, path, overwrite: true);
         }

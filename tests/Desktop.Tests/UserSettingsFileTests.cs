@@ -64,11 +64,16 @@ public sealed class UserSettingsFileTests : IDisposable
         File.WriteAllText(UserPath, text);
         var program = new GameSettings { VoiceVolume = 0.8 };
 
-        Assert.Equal(program, User().Over(program));
+        var user = User();
+        Assert.Equal(program, user.Over(program));
         var line = Assert.Single(reports);
         Assert.Contains(UserPath, line);
         Assert.DoesNotContain('\n', line);
         Assert.Equal(text, File.ReadAllText(UserPath));
+
+        user.Save(program with { Mute = true });
+        Assert.Equal(text, File.ReadAllText(UserPath + ".unreadable"));
+        Assert.True(User().Over(new GameSettings()).Mute);
     }
 
     [Fact]
