@@ -3,11 +3,15 @@ using Engine;
 namespace Game.Parents;
 
 /// <summary>The parent gate on screen: it chimes as it opens, holds the game, and shows a small circle low on the side
-/// away from the press that opened it, above the ad banner and clear of every button a child knows. Holding the circle until it fills and letting go passes; any other press,
-/// Escape, or a long wait closes the gate and the game goes on.</summary>
+/// away from the press that opened it, above the ad banner and away from the corners where the game's buttons are.
+/// Holding the circle until it fills and letting go passes; any other press, Escape, or a long wait closes the gate
+/// and the game goes on.</summary>
 public sealed class GateOverlay : Overlay
 {
     public const float GiveUpAfter = 15f;
+
+    /// <summary>The share of the view's height the ad banner may take at the bottom.</summary>
+    private const float BannerShare = 0.14f;
 
     private static readonly Color Veil = new(0.05f, 0.07f, 0.12f, 0.82f);
 
@@ -32,8 +36,6 @@ public sealed class GateOverlay : Overlay
         Trace.Write("gate", ("what", how));
     }
 
-    public float Progress => gesture.Progress;
-
     /// <summary>Where the circle is on a view of this size.</summary>
     public (Vector2 Centre, float Radius) Target(int viewWidth, int viewHeight) => Corner(viewWidth, viewHeight, right);
 
@@ -43,9 +45,6 @@ public sealed class GateOverlay : Overlay
         var inset = radius * 1.7f;
         return (new Vector2(right ? viewWidth - inset : inset, viewHeight * (1 - BannerShare) - inset), radius);
     }
-
-    /// <summary>The share of the view's height the ad banner may take at the bottom.</summary>
-    private const float BannerShare = 0.14f;
 
     public override void Update(float realSeconds, InputState input)
     {

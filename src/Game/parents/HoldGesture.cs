@@ -25,8 +25,6 @@ public sealed class HoldGesture
     /// <summary>How full the circle is, 0 to 1.</summary>
     public float Progress => holding ? Math.Clamp(held / HoldSeconds, 0f, 1f) : 0f;
 
-    public bool IsHolding => holding;
-
     /// <summary>Starts the gesture with the input of the frame the circle appeared in: a press already down then does not count.</summary>
     public HoldGesture(InputState appearedWith) => sawNoContact = Contacts(appearedWith) == 0;
 
