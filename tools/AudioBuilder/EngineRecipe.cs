@@ -22,6 +22,7 @@ public sealed record EngineRecipe(double Seconds, params SoundLayer[] Layers)
             Signal.MixInto(mix, rendered, 0, layer.Gain);
         }
         // Laptop and phone speakers play little below ~150 Hz: energy down there is wasted loudness, and the ear still hears a low engine from its harmonics.
+        // Applied twice, for a fourth-order slope.
         var clean = Filter.Apply(Filter.Apply(mix, FilterMode.HighPass, SpeakerLowHz), FilterMode.HighPass, SpeakerLowHz);
         // Knocks, pops and thumps would reach the peak long before the average level of a siren; the limiter lets them come up to it.
         var level = Signal.Level(clean, LoudnessRms, Peak * LimitedPeaks);
