@@ -105,7 +105,7 @@ public sealed class IdleHint : Behaviour
         waited = 0;
     }
 
-    private bool Covered() => World.Current.IsHeldByOverlay || backKey?.quitCanvas is { ActiveInHierarchy: true };
+    private bool Covered() => Screen.CoveredByOverlay || backKey?.quitCanvas is { ActiveInHierarchy: true };
 
     private void FindWaitingPieces()
     {
