@@ -92,8 +92,8 @@ public static class DataFeed
     /// every level can still be finished.</summary>
     public static void StandInForMissingPictures()
     {
-        var size = data_table.AllRows.Select(r => r.VehicleSprite?.Texture).FirstOrDefault(t => t is not null);
-        var silhouette = new Sprite("stand-in", new Texture("stand-in", null, size?.Width ?? 512, size?.Height ?? 384));
+        var sample = data_table.AllRows.Select(r => r.VehicleSprite?.Texture).FirstOrDefault(t => t is not null);
+        var silhouette = new Sprite("stand-in", new Texture("stand-in", null, sample?.Width ?? 512, sample?.Height ?? 384));
         foreach (var row in data_table.AllRows)
         {
             var picture = row.VehicleSprite ?? row.VehicleShadowSprite ?? silhouette;
