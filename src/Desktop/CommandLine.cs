@@ -9,7 +9,8 @@ public static class CommandLine
         Usage: ToddlerVehicles [options]
 
           --help                 print this text and exit
-          --width W --height H   size of the window and of the game view in pixels (default 1280 x 720)
+          --width W --height H   size of the window in pixels (default 1280 x 720); the game view keeps a
+                                 landscape shape inside it
           --fullscreen           start in borderless fullscreen (F11 toggles it)
           --mute                 play no sound
           --seed N               seed every random draw, for reproducible runs
