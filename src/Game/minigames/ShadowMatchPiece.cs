@@ -13,6 +13,8 @@ public sealed class ShadowMatchPiece : Behaviour, IHintPiece
     private Vector3 grabOffset;
     private bool dragging;
     private bool placed;
+    private string? shadowNameFor;
+    private string? shadowName;
 
     public bool AwaitsPlacing => !placed && Shadow() is not null;
 
@@ -60,7 +62,13 @@ public sealed class ShadowMatchPiece : Behaviour, IHintPiece
         Controller.objCount--;
     }
 
-    private SceneObject? Shadow() => SceneObject.Find(Object.Name.Replace("(Clone)", "") + "_shadow(Clone)");
+    private SceneObject? Shadow()
+    {
+        // The idle hint asks every frame: the shadow's name is made once for each name the piece has, not each time.
+        if (!ReferenceEquals(shadowNameFor, Object.Name))
+            (shadowNameFor, shadowName) = (Object.Name, Object.Name.Replace("(Clone)", "") + "_shadow(Clone)");
+        return SceneObject.Find(shadowName!);
+    }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 
