@@ -1,2 +1,2 @@
-// The game keeps run-wide state in static fields, and the engine runs one world at a time.
+// The game keeps run-wide state in static fields, which each test's run resets: two runs at once would share it.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
