@@ -83,7 +83,7 @@ public sealed partial class World
     public int PendingDelayedCalls => DelayedCalls.Count;
     public int RunningTweens => Tweens.Count;
 
-    /// <summary>Makes this world the one the static entry points reach.</summary>
+    /// <summary>Makes this world the one the static entry points reach on this thread.</summary>
     public void MakeCurrent() => current = this;
 
     public void Resize(int width, int height)
