@@ -5,7 +5,12 @@ namespace Game.Tests.Catalogue;
 [Collection(CatalogueCollection.Name)]
 public sealed class SelectionTests
 {
-    public SelectionTests() => FreshCatalogue.Build();
+    public SelectionTests()
+    {
+        FreshCatalogue.Build();
+        // A single row's pick draws from the current world's random source, and the current world is per thread.
+        _ = new Engine.World([], 1, 1, seed: 1);
+    }
 
     [Theory]
     [InlineData("VEHICLE_TYPE='AIR'", 22)]
