@@ -1,9 +1,12 @@
 """Real X input in the real window. Quick taps: `xdotool click` sends the press and the release at once, as a
 touchpad's tap does; each tap is made on a fresh game, at the object's place from the trace, and must do what a
 held click does: a menu button opens its scene, a learn-board vehicle speaks, also in a window resized to portrait
-mid-game. Then a puzzle in a portrait window is finished by dragging each vehicle onto its shadow. Run under an X server (xvfb-run)."""
+mid-game. Then a puzzle in a portrait window is finished by dragging each vehicle onto its shadow. All of it on the
+Linux build, then on the Windows build under wine. Run under an X server (xvfb-run)."""
 import json
 import os
+import shutil
+import signal
 import subprocess
 import sys
 import tempfile
@@ -65,7 +68,14 @@ def launch(game, trace, scene, extra=()):
     args = game + ["--mute", "--seed", "1", "--trace", trace, "--quit-after", "40", *extra]
     if scene != "Menu":
         args += ["--scene", scene]
-    return subprocess.Popen(args, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    # In a session of its own, so that ending it ends the game too, not only `dotnet run` or wine's launcher: a game
+    # left running would keep a window of the same name.
+    return subprocess.Popen(args, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, start_new_session=True)
+
+
+def end(process):
+    os.killpg(process.pid, signal.SIGTERM)
+    process.wait(10)
 
 
 def game_window():
@@ -108,8 +118,7 @@ def tap(game, workdir, scene, path, expected, resize):
             return f"tap on {path} at ({x}, {y}) in {scene}{' resized' if resize else ''}: no {kind} {name or ''} followed"
         return None
     finally:
-        process.terminate()
-        process.wait(10)
+        end(process)
 
 
 def settled_puzzle(trace):
@@ -149,8 +158,39 @@ def portrait_puzzle(game, workdir):
             return "dragging every vehicle onto its shadow did not finish the level"
         return None
     finally:
-        process.terminate()
-        process.wait(10)
+        end(process)
+
+
+def play(game, workdir, build):
+    """Every check on one build of the game, with its traces in a folder of its own; the failures."""
+    workdir = os.path.join(workdir, build.split()[0])
+    os.mkdir(workdir)
+    failures = []
+    for scene, path, expected, resize in TAPS:
+        failure = tap(game, workdir, scene, path, expected, resize)
+        shape = f" in a window resized to {resize[0]}x{resize[1]}" if resize else ""
+        print(f"  {'ok  ' if failure is None else 'FAIL'} {scene}: click on {path}{shape}" + (f": {failure}" if failure else ""))
+        if failure:
+            failures.append(failure)
+    print(f"{build}: quick taps: {len(TAPS) - len(failures)} of {len(TAPS)} did what a held click does")
+    puzzle = portrait_puzzle(game, workdir)
+    print(f"{build}: portrait puzzle: {'finished by drags' if puzzle is None else 'FAIL ' + puzzle}")
+    return failures + ([puzzle] if puzzle else [])
+
+
+def windows_build(root, workdir):
+    """The Windows build of the game, run by wine in a prefix of its own: the window library keeps only the button's
+    state there too, so the Windows way of keeping quick taps is checked as well."""
+    publish = os.path.join(workdir, "win-x64")
+    subprocess.run(["dotnet", "publish", os.path.join(root, "src", "Desktop"), "-c", "Release", "-r", "win-x64", "--self-contained",
+                    "-nologo", "-v", "quiet", "--artifacts-path", os.path.join(workdir, "win-build"), "-o", publish],
+                   check=True, stdout=subprocess.DEVNULL)
+    os.environ.update(WINEPREFIX=os.path.join(workdir, "wine"), WINEDEBUG="-all")
+    # Without wine's .NET Framework and browser installers, which would wait on a dialog; the game needs neither.
+    subprocess.run(["wineboot", "-i"], env=dict(os.environ, WINEDLLOVERRIDES="mscoree=d;mshtml=d;winemenubuilder.exe=d"),
+                   check=True, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    os.environ["WINEDLLOVERRIDES"] = "winedbg.exe=d;winemenubuilder.exe=d"
+    return ["wine", os.path.join(publish, "ToddlerVehicles.exe")]
 
 
 def main():
@@ -158,18 +198,18 @@ def main():
     subprocess.run(["dotnet", "build", "-v", "q", "--nologo", os.path.join(root, "src", "Desktop")], check=True,
                    stdout=subprocess.DEVNULL)
     game = ["dotnet", "run", "--no-build", "--project", os.path.join(root, "src", "Desktop"), "--"]
-    failures = []
     with tempfile.TemporaryDirectory() as workdir:
-        for scene, path, expected, resize in TAPS:
-            failure = tap(game, workdir, scene, path, expected, resize)
-            shape = f" in a window resized to {resize[0]}x{resize[1]}" if resize else ""
-            print(f"  {'ok  ' if failure is None else 'FAIL'} {scene}: click on {path}{shape}" + (f": {failure}" if failure else ""))
-            if failure:
-                failures.append(failure)
-        print(f"quick taps: {len(TAPS) - len(failures)} of {len(TAPS)} did what a held click does")
-        puzzle = portrait_puzzle(game, workdir)
-        print(f"portrait puzzle: {'finished by drags' if puzzle is None else 'FAIL ' + puzzle}")
-    return 1 if failures or puzzle else 0
+        failures = play(game, workdir, "Linux")
+        if shutil.which("wine") is None:
+            print("Windows build under wine: not run, wine is not installed")
+            if os.environ.get("CI"):
+                failures.append("wine is missing")
+        else:
+            try:
+                failures += play(windows_build(root, workdir), workdir, "Windows build under wine")
+            finally:
+                subprocess.run(["wineserver", "-k"], stderr=subprocess.DEVNULL)
+    return 1 if failures else 0
 
 
 if __name__ == "__main__":

@@ -7,7 +7,7 @@ public sealed class RaylibInput : IDisposable
 {
     private readonly RawPointer raw = new();
     private readonly PointerTranslator translator;
-    private readonly XRawButtons? rawButtons = XRawButtons.Open();
+    private readonly IButtonEdges? buttonEdges = IButtonEdges.Open();
     private readonly List<bool> rawDowns = [];
 
     /// <param name="mouseAsTouch">Deliver the mouse as a single finger, so the game behaves as on a touch device.</param>
@@ -46,19 +46,15 @@ public sealed class RaylibInput : IDisposable
 
     private void ReadEdges()
     {
-        if (rawButtons is null)
+        if (buttonEdges is null)
         {
             if (Raylib.IsMouseButtonPressed(MouseButton.Left)) raw.Edges.Add(new PointerEdge(true, raw.Mouse));
             if (Raylib.IsMouseButtonReleased(MouseButton.Left)) raw.Edges.Add(new PointerEdge(false, raw.Mouse));
             return;
         }
         rawDowns.Clear();
-        rawButtons.Drain(rawDowns);
-        // The server reports every window's presses; only those made with the cursor over this window count (the
-        // click that focuses it among them). A release always counts, as it can only end a press this window took.
-        var ours = Raylib.IsCursorOnScreen();
-        foreach (var down in rawDowns)
-            if (!down || ours) raw.Edges.Add(new PointerEdge(down, raw.Mouse));
+        buttonEdges.Drain(rawDowns);
+        foreach (var down in rawDowns) raw.Edges.Add(new PointerEdge(down, raw.Mouse));
     }
 
     /// <summary>Drops the presses reported while the window was not shown: they were made on something else, and the
@@ -66,9 +62,9 @@ public sealed class RaylibInput : IDisposable
     public void DropUnseen()
     {
         rawDowns.Clear();
-        rawButtons?.Drain(rawDowns);
+        buttonEdges?.Drain(rawDowns);
         rawDowns.Clear();
     }
 
-    public void Dispose() => rawButtons?.Dispose();
+    public void Dispose() => buttonEdges?.Dispose();
 }

@@ -1,12 +1,11 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>The primary button's presses and releases as the X server sees them, on a connection of our own. The
-/// window library keeps only the button's state at each frame, so a press and release between two frames (a touchpad
-/// tap, a quick finger) vanish there; raw device events keep every one, and reading them takes nothing from the
-/// window's own events.</summary>
-internal sealed unsafe partial class XRawButtons : IDisposable
+/// <summary>The primary button's presses and releases as the X server sees them, on a connection of our own: raw
+/// device events keep every one, and reading them takes nothing from the window's own events.</summary>
+internal sealed unsafe partial class XRawButtons : IButtonEdges
 {
     private const int GenericEvent = 35;
     private const int RawButtonPress = 15;
@@ -55,9 +54,11 @@ internal sealed unsafe partial class XRawButtons : IDisposable
         }
     }
 
-    /// <summary>Adds the edges that arrived since the last call, in order: true for a press.</summary>
     public void Drain(List<bool> downs)
     {
+        // The server reports every window's presses; only those made with the cursor over this window count (the
+        // click that focuses it among them). A release always counts, as it can only end a press this window took.
+        var ours = Raylib.IsCursorOnScreen();
         while (Pending(display) > 0)
         {
             _ = NextEvent(display, buffer);
@@ -66,7 +67,8 @@ internal sealed unsafe partial class XRawButtons : IDisposable
             var raw = (RawEvent*)cookie->Data;
             // The button as the device's driver reports it, where a left-handed setting is made; a swap in the
             // server's own pointer map is not applied to raw events (and not to synthetic input either).
-            if (raw->Detail == PrimaryButton && cookie->Header.EventType is RawButtonPress or RawButtonRelease)
+            if (raw->Detail == PrimaryButton && cookie->Header.EventType is RawButtonPress or RawButtonRelease
+                && (cookie->Header.EventType == RawButtonRelease || ours))
                 downs.Add(cookie->Header.EventType == RawButtonPress);
             FreeEventData(display, buffer);
         }
