@@ -77,8 +77,11 @@ public sealed partial class World
 
     private void DrawParticles(Camera camera, ParticleSystem system)
     {
-        foreach (var p in system.Particles)
+        // Indexed: a foreach over the read-only list would box its enumerator on every frame a system is alive.
+        var particles = system.Particles;
+        for (var i = 0; i < particles.Count; i++)
         {
+            var p = particles[i];
             var fade = p.Life / p.MaxLife;
             var half = p.Size * (0.4f + 0.6f * fade) / 2;
             var rotation = Matrix4x4.CreateRotationZ(p.Spin * MathF.PI / 180f) * Matrix4x4.CreateTranslation(p.Position);
