@@ -22,9 +22,30 @@ internal static class PacingBenchmark
     /// <summary>Processor time is reported per this many seconds, however long the samples were.</summary>
     private const double ReportedSeconds = 10;
 
-    public static Pacing Measure(string menuFrame, double seconds)
+    /// <summary>The game and the bare loop take turns for a few rounds, a fresh game process each time, and each
+    /// figure keeps its best, since other work on the machine weighs on either.</summary>
+    public static Pacing Measure(string menuFrame, double seconds, int rounds)
     {
         using var display = new VirtualDisplay();
+        Pacing? best = null;
+        for (var round = 0; round < rounds; round++)
+        {
+            var (fps, cpu, minimisedCpu) = MeasureGame(display, seconds);
+            var bare = display.Start(RepositoryPaths.BareProgram, "pace", menuFrame, seconds.ToString(CultureInfo.InvariantCulture));
+            var bareCpu = double.Parse(bare.StandardOutput.ReadToEnd().Trim(), CultureInfo.InvariantCulture);
+            bare.WaitForExit();
+            var perReport = ReportedSeconds / seconds;
+            var measured = new Pacing(fps, cpu * perReport, bareCpu * perReport, minimisedCpu * perReport);
+            best = best is null ? measured : new Pacing(
+                Math.Max(best.Fps, measured.Fps), Math.Min(best.CpuSeconds, measured.CpuSeconds),
+                Math.Min(best.BareCpuSeconds, measured.BareCpuSeconds), Math.Min(best.MinimisedCpuSeconds, measured.MinimisedCpuSeconds));
+        }
+        return best ?? throw new ArgumentOutOfRangeException(nameof(rounds), "at least one round is needed");
+    }
+
+    /// <returns>Frames per second and processor seconds idle in the menu, then processor seconds minimised.</returns>
+    private static (double Fps, double CpuSeconds, double MinimisedCpuSeconds) MeasureGame(VirtualDisplay display, double seconds)
+    {
         var folder = Directory.CreateTempSubdirectory("bench-pacing-");
         try
         {
@@ -39,11 +60,7 @@ internal static class PacingBenchmark
                 display.Run("xdotool", "search", "--sync", "--name", GameWindowTitle, "windowminimize");
                 Thread.Sleep(TimeSpan.FromSeconds(1));
                 var (minimisedCpu, _) = Sample(game, seconds, () => 0);
-                var bare = display.Start(RepositoryPaths.BareProgram, "pace", menuFrame, seconds.ToString(CultureInfo.InvariantCulture));
-                var bareCpu = double.Parse(bare.StandardOutput.ReadToEnd().Trim(), CultureInfo.InvariantCulture);
-                bare.WaitForExit();
-                var perReport = ReportedSeconds / seconds;
-                return new Pacing(frames / seconds, cpu * perReport, bareCpu * perReport, minimisedCpu * perReport);
+                return (frames / seconds, cpu, minimisedCpu);
             }
             finally
             {

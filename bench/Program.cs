@@ -29,7 +29,7 @@ var (draw, peakMb, barePeakMb) = DrawBenchmark.Measure(drawSeconds, drawRounds, 
 Console.Error.WriteLine("start-up, windowed...");
 var startup = StartupBenchmark.Measure(startupRuns);
 Console.Error.WriteLine("pacing, windowed...");
-var pacing = PacingBenchmark.Measure(menuFrame, pacingSeconds);
+var pacing = PacingBenchmark.Measure(menuFrame, pacingSeconds, drawRounds);
 File.Delete(menuFrame);
 
 var results = new BenchResults(quick, startup, frames, draw, scale, peakMb, barePeakMb, pacing);
