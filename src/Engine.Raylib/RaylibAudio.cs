@@ -40,6 +40,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         voices[voice] = alias;
     }
 
+    public void SetVolume(int voice, float volume)
+    {
+        if (voices.TryGetValue(voice, out var alias)) Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
+    }
+
     public void Stop(int voice)
     {
         if (!voices.Remove(voice, out var alias)) return;

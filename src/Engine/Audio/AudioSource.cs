@@ -39,7 +39,7 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
-        foreach (var v in voices) World.Current.Audio.Stop(v.Voice);
+        foreach (var v in voices) World.Current.StopSound(v.Voice);
         voices.Clear();
         mainVoice = -1;
     }
@@ -55,7 +55,7 @@ public sealed class AudioSource : Component
 
     private void StopVoice(int voice)
     {
-        World.Current.Audio.Stop(voice);
+        World.Current.StopSound(voice);
         voices.RemoveAll(v => v.Voice == voice);
     }
 

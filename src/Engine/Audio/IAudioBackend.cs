@@ -5,4 +5,7 @@ public interface IAudioBackend
 {
     void Play(int voice, AudioClip clip, float volume);
     void Stop(int voice);
+
+    /// <summary>Changes the volume of a voice that is playing; a voice that is gone is left alone.</summary>
+    void SetVolume(int voice, float volume);
 }

@@ -5,4 +5,5 @@ public sealed class SilentAudio : IAudioBackend
 {
     public void Play(int voice, AudioClip clip, float volume) { }
     public void Stop(int voice) { }
+    public void SetVolume(int voice, float volume) { }
 }

@@ -7,12 +7,20 @@ public sealed partial class World
     /// <summary>The mixer's level for a clip, 0 to 1, applied to every sound as it starts.</summary>
     public Func<AudioClip, float> SoundLevel { get; set; } = _ => 1f;
 
+    public SoundDucking Ducking { get; } = new();
+
     internal int StartSound(AudioSource source, AudioClip clip, float volume)
     {
         var voice = nextVoice++;
-        Audio.Play(voice, clip, volume * SoundLevel(clip));
+        Audio.Play(voice, clip, Ducking.Start(voice, clip, volume * SoundLevel(clip), TimeExact + clip.Length));
         SoundStarted?.Invoke(source, clip);
         return voice;
+    }
+
+    internal void StopSound(int voice)
+    {
+        Audio.Stop(voice);
+        Ducking.Stop(voice);
     }
 }
 

@@ -138,6 +138,8 @@ public sealed partial class World
         AdvancePhysics();
         Draw();
         Sequences.Resume(endOfFrame: true);
+        // After the frame's scripts, so a sound started in this frame already moves the ramp.
+        Ducking.Advance(Audio, TimeExact, DeltaTime);
         FinishFrame();
     }
 

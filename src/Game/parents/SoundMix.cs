@@ -3,7 +3,8 @@ using Game.App;
 
 namespace Game.Parents;
 
-/// <summary>The parent's sound levels: spoken names and praise follow the voice volume, everything else the effects volume.</summary>
+/// <summary>The parent's sound levels: spoken names and praise follow the voice volume, everything else the effects volume.
+/// A child must hear every spoken word, so the effects go down while a voice speaks.</summary>
 public static class SoundMix
 {
     public static bool IsVoice(AudioClip clip)
@@ -15,6 +16,10 @@ public static class SoundMix
     public static float Level(GameSettings settings, AudioClip clip) =>
         settings.Mute ? 0f : (float)Math.Clamp(IsVoice(clip) ? settings.VoiceVolume : settings.EffectsVolume, 0, 1);
 
-    /// <summary>Makes the world's mixer follow the current settings from now on.</summary>
-    public static void Install(World world) => world.SoundLevel = clip => Level(GameSettings.Current, clip);
+    /// <summary>Makes the world's mixer follow the current settings from now on, and voices lead over effects.</summary>
+    public static void Install(World world)
+    {
+        world.SoundLevel = clip => Level(GameSettings.Current, clip);
+        world.Ducking.Leads = IsVoice;
+    }
 }

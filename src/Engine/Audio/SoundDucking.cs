@@ -1,0 +1,60 @@
+namespace Engine;
+
+/// <summary>Lowers every other sound while a leading sound plays, so the leading one is heard over them, and brings
+/// them back once no leading sound is left. Which clips lead is the game's choice. Ramps follow game time.</summary>
+public sealed class SoundDucking
+{
+    private readonly List<Playing> playing = [];
+    private float gainDb;
+
+    /// <summary>Clips that lower the others while they play; none by default.</summary>
+    public Func<AudioClip, bool> Leads { get; set; } = _ => false;
+
+    /// <summary>How far the other sounds go down, in decibels.</summary>
+    public float DepthDb { get; set; } = 10f;
+
+    /// <summary>Seconds to go all the way down; short, so a word's start is not masked for long.</summary>
+    public float AttackSeconds { get; set; } = 0.05f;
+
+    /// <summary>Seconds to come all the way back; longer, so the others do not jump back in between words.</summary>
+    public float ReleaseSeconds { get; set; } = 0.3f;
+
+    /// <summary>The gain the following sounds have now, 0 to 1.</summary>
+    public float Gain => MathF.Pow(10f, gainDb / 20f);
+
+    /// <summary>The volume a sound starts at, and starts being followed.</summary>
+    internal float Start(int voice, AudioClip clip, float volume, double endsAt)
+    {
+        var leads = Leads(clip);
+        playing.Add(new Playing(voice, volume, endsAt, leads));
+        return leads ? volume : volume * Gain;
+    }
+
+    internal void Stop(int voice)
+    {
+        for (var i = playing.Count - 1; i >= 0; i--)
+            if (playing[i].Voice == voice) playing.RemoveAt(i);
+    }
+
+    /// <summary>Moves the gain one frame along its ramp and hands the followers' new volumes to the backend.</summary>
+    internal void Advance(IAudioBackend audio, double now, float deltaTime)
+    {
+        // Loops by index: this runs every frame and must make no garbage.
+        var anyLeads = false;
+        for (var i = playing.Count - 1; i >= 0; i--)
+        {
+            if (playing[i].EndsAt <= now + World.TimeEpsilon) playing.RemoveAt(i);
+            else anyLeads |= playing[i].Leads;
+        }
+        var target = anyLeads ? -DepthDb : 0f;
+        if (gainDb == target || deltaTime <= 0) return;
+        var ramp = target < gainDb ? AttackSeconds : ReleaseSeconds;
+        var step = ramp > 0 ? DepthDb * deltaTime / ramp : float.MaxValue;
+        gainDb = target < gainDb ? Math.Max(target, gainDb - step) : Math.Min(target, gainDb + step);
+        var gain = Gain;
+        foreach (var p in playing)
+            if (!p.Leads) audio.SetVolume(p.Voice, p.Volume * gain);
+    }
+
+    private readonly record struct Playing(int Voice, float Volume, double EndsAt, bool Leads);
+}

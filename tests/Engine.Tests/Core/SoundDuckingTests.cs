@@ -1,0 +1,72 @@
+using Engine;
+
+namespace Engine.Tests.Core;
+
+public sealed class SoundDuckingTests
+{
+    private const float Ducked = 0.3162f;
+
+    private static (HeadlessHost Host, RecordingAudio Audio, AudioSource Source) Speaker()
+    {
+        AudioSource? source = null;
+        var host = TestWorld.Start(() => source = new SceneObject("Speaker").Add<AudioSource>());
+        var audio = new RecordingAudio();
+        host.World.Audio = audio;
+        host.World.Ducking.Leads = clip => clip.Name.StartsWith("word", StringComparison.Ordinal);
+        return (host, audio, source!);
+    }
+
+    [Fact]
+    public void Effects_go_down_10_dB_within_the_attack_while_a_word_plays_and_come_back_after_the_release()
+    {
+        var (host, audio, source) = Speaker();
+        source.PlayOneShot(new AudioClip("engine", null, 3f), 0.8f);
+        host.Run(0.5f);
+        source.PlayOneShot(new AudioClip("word", null, 1f));
+        host.Frame();
+        var firstFrame = audio.Latest("engine").Volume;
+        Assert.InRange(firstFrame, 0.8f * Ducked + 0.01f, 0.8f - 0.01f);
+
+        host.Run(0.05f);
+        Assert.Equal(0.8f * Ducked, audio.Latest("engine").Volume, 3);
+        Assert.Equal(1f, audio.Latest("word").Volume);
+        source.PlayOneShot(new AudioClip("cheer", null, 2f));
+        Assert.Equal(Ducked, audio.Latest("cheer").Volume, 3);
+
+        host.Run(0.9f);
+        Assert.Equal(0.8f * Ducked, audio.Latest("engine").Volume, 3);
+        host.Run(0.35f);
+        Assert.Equal(0.8f, audio.Latest("engine").Volume, 3);
+        Assert.Equal(1f, audio.Latest("cheer").Volume, 3);
+    }
+
+    [Fact]
+    public void A_word_stopped_early_lets_the_effects_back_and_words_never_duck_each_other()
+    {
+        var (host, audio, source) = Speaker();
+        var effects = host.World.AllObjects().Single().Add<AudioSource>();
+        effects.PlayOneShot(new AudioClip("engine", null, 5f));
+        source.PlayOneShot(new AudioClip("word-one", null, 2f));
+        host.Run(0.2f);
+        source.PlayOneShot(new AudioClip("word-two", null, 2f));
+        host.Run(0.2f);
+        Assert.Equal(1f, audio.Latest("word-one").Volume);
+        Assert.Equal(1f, audio.Latest("word-two").Volume);
+        Assert.Equal(Ducked, audio.Latest("engine").Volume, 3);
+
+        source.Stop();
+        host.Run(0.35f);
+        Assert.Equal(1f, audio.Latest("engine").Volume, 3);
+    }
+
+    [Fact]
+    public void Without_a_leading_clip_volumes_are_left_as_they_started()
+    {
+        var (host, audio, source) = Speaker();
+        source.PlayOneShot(new AudioClip("engine", null, 2f), 0.5f);
+        source.PlayOneShot(new AudioClip("cheer", null, 2f));
+        host.Run(1f);
+        Assert.Equal(0.5f, audio.Latest("engine").Volume);
+        Assert.Equal(1f, audio.Latest("cheer").Volume);
+    }
+}
