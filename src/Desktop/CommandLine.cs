@@ -81,5 +81,5 @@ public static class CommandLine
     private static string SceneName(string flag, string text, IReadOnlyCollection<string> sceneNames) =>
         sceneNames.Contains(text)
             ? text
-            : throw new StartupError($"{flag} '{text}' is not a scene; the scenes are {string.Join(", ", sceneNames)}");
+            : throw new StartupError($"{flag} '{text}' is not a scene that can be opened; the scenes are {string.Join(", ", sceneNames)}");
 }

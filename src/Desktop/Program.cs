@@ -16,7 +16,7 @@ public static class Program
         ProcessClock.Start();
         try
         {
-            var options = CommandLine.Parse(args, [.. GameScenes.All.Select(s => s.Name)]);
+            var options = CommandLine.Parse(args, GameScenes.Openable);
             if (options.ShowHelp)
             {
                 Console.WriteLine(CommandLine.Help);

@@ -18,4 +18,8 @@ public static class GameScenes
         new(PopScene.Name, PopScene.Build),
         new(WordsScene.Name, WordsScene.Build),
     ];
+
+    /// <summary>The scenes a run may start in: the start-up scenes load the game's data once, before any of these.</summary>
+    public static IReadOnlyList<string> Openable { get; } =
+        [.. All.Select(s => s.Name).Where(name => name is not (BootScene.Name or StartUpScene.Name))];
 }

@@ -5,7 +5,7 @@ namespace Desktop.Tests;
 
 public class CommandLineTests
 {
-    private static readonly string[] Scenes = ["Boot", "StartUp", "Menu", "Puzzle"];
+    private static readonly string[] Scenes = ["Menu", "Puzzle"];
 
     private static LaunchOptions Parse(params string[] args) => CommandLine.Parse(args, Scenes);
 

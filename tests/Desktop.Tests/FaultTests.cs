@@ -22,6 +22,7 @@ public sealed class FaultTests : IDisposable
         { "a screenshot that is a folder", "--quit-after 1 --screenshot {folder}/folder.png", 2, "--screenshot {folder}/folder.png: cannot write the file" },
         { "a screenshot not named as a PNG", "--quit-after 1 --screenshot {folder}/shot.jpg", 2, "the name must end in .png" },
         { "a trace on a full disk", "--headless --quit-after 3 --trace /dev/full", 0, "--trace /dev/full: cannot write any more" },
+        { "a start-up scene asked for", "--headless --quit-after 1 --scene Boot", 2, "--scene 'Boot' is not a scene that can be opened; the scenes are Menu, Puzzle, " },
         { "a misspelt setting variable", "--headless --quit-after 1 TODDLER_VEHICLES_ADS_ENABLE=false", 0, "TODDLER_VEHICLES_ADS_ENABLE is not a setting" },
     };
 
