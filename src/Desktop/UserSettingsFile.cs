@@ -41,7 +41,7 @@ public sealed class UserSettingsFile(string path, Action<string> report) : IUser
             folder = System.IO.Path.Combine(Home(variable), "Library", "Application Support", "ToddlerVehicles");
         else
         {
-            // The specification ignores a relative XDG_CONFIG_HOME.
+            // The XDG base directory rules say a relative XDG_CONFIG_HOME is to be ignored.
             var config = variable("XDG_CONFIG_HOME") is { Length: > 0 } xdg && System.IO.Path.IsPathRooted(xdg) ? xdg : System.IO.Path.Combine(Home(variable), ".config");
             folder = System.IO.Path.Combine(config, "toddler-vehicles");
         }
@@ -55,9 +55,10 @@ public sealed class UserSettingsFile(string path, Action<string> report) : IUser
     /// off, so a lock the program was packaged with holds.</summary>
     public GameSettings Over(GameSettings settings)
     {
-        if (!File.Exists(path)) return settings;
+        if (!File.Exists(path) && !Directory.Exists(path)) return settings;
         try
         {
+            if (Directory.Exists(path)) throw new StartupError($"{path}: settings file could not be read (it is a folder)");
             var user = SettingsLoader.FromFile(path, settings, SettingKey.Parent);
             using var document = JsonDocument.Parse(SettingsFile.ReadText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             foreach (var property in document.RootElement.EnumerateObject()) own[property.Name] = property.Value.Clone();

@@ -77,13 +77,21 @@ public sealed class UserSettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_cannot_be_read_is_reported_and_skipped()
+    public void A_device_or_a_folder_in_place_of_the_file_is_reported_in_one_line_and_skipped()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(UserPath)!);
+        Directory.CreateDirectory(UserPath);
+        var user = User();
+        Assert.Equal(new GameSettings(), user.Over(new GameSettings()));
+        Assert.Contains($"{UserPath}: settings file could not be read (it is a folder)", Assert.Single(reports));
+        user.Save(new GameSettings { Mute = true });
+        Assert.StartsWith("warning:", reports[^1]);
+        Assert.True(Directory.Exists(UserPath));
+
         if (OperatingSystem.IsWindows()) return;
+        Directory.Delete(UserPath);
         File.CreateSymbolicLink(UserPath, "/dev/zero");
         Assert.Equal(new GameSettings(), User().Over(new GameSettings()));
-        Assert.Single(reports);
+        Assert.Equal(3, reports.Count);
     }
 
     [Fact]
