@@ -50,7 +50,11 @@ public sealed class MenuButtons : Behaviour
         Platform.OpenWebAddress(GameSettings.Current.DeveloperStorePage);
     }
 
-    public void RateTheApp() => Platform.OpenWebAddress(GameSettings.Current.AppStorePage);
+    public void RateTheApp()
+    {
+        PlaySound();
+        Platform.OpenWebAddress(GameSettings.Current.AppStorePage);
+    }
 
     public void ShowQuitDialog()
     {
