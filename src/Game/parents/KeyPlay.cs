@@ -4,8 +4,9 @@ using Game.Catalogue;
 namespace Game.Parents;
 
 /// <summary>Keys are play: a letter key pops up a vehicle whose name starts with it, which says its name, over the game
-/// and without touching it; each press of a letter brings its next vehicle. A letter no vehicle starts with pops up itself.
-/// Mashed keys do not pile up: a new pop-up waits until the last one has been seen for a moment.</summary>
+/// and without touching it; each press of a letter brings its next vehicle. A letter no vehicle starts with pops up itself,
+/// and a letter the game shows as its own tile plays that tile instead. Mashed keys do not pile up: a new pop-up waits
+/// until the last one has been seen for a moment.</summary>
 public sealed class KeyPlay : Overlay
 {
     public const float Shown = 1.8f;
@@ -34,9 +35,17 @@ public sealed class KeyPlay : Overlay
         foreach (var key in input.KeysPressed)
         {
             if (key.Letter() is not { } letter) continue;
-            PopUp(letter);
+            if (TileOf(letter) is { } tile) tile.Say();
+            else PopUp(letter);
             return;
         }
+    }
+
+    private static ILetterTile? TileOf(char letter)
+    {
+        foreach (var found in World.Current.AllObjects())
+            if (found.ActiveInHierarchy && found.GetComponent<ILetterTile>() is { } tile && tile.Letter == letter) return tile;
+        return null;
     }
 
     private void PopUp(char letter)

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Minigames;
+using Game.Parents;
 using Game.Scenes;
 
 namespace Game.Tests.Minigames;
@@ -74,6 +75,23 @@ public sealed class WordTapsTests
         host.Run(WordBounce.HopSeconds + 0.1f);
         Assert.Equal(rest, word.Transform.Position);
         Assert.Equal(labelRest, label.ScreenCentre);
+    }
+
+    [Fact]
+    public void A_letter_key_plays_its_own_tile_as_a_tap_would_and_a_letter_not_on_the_board_pops_up_over_the_game()
+    {
+        var host = Open();
+        var keys = host.World.Overlays.OfType<KeyPlay>().Single();
+        host.PressKeys(Key.A);
+        Assert.Equal(new PlayedSound("Main Camera", "ambulancel", host.Sounds[0].Time), Assert.Single(host.Sounds));
+        Assert.True(Letter(host, "A").GetComponent<WordBounce>()!.Hopping);
+        Assert.Null(keys.ShownLetter);
+
+        host.PressKeys(Key.B);
+        Assert.Single(host.Sounds);
+        host.PressKeys(Key.C);
+        Assert.Equal('C', keys.ShownLetter);
+        Assert.Equal("KeyPlay", host.Sounds[^1].Object);
     }
 
     [Theory]

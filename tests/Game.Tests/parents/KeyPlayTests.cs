@@ -25,7 +25,8 @@ public sealed class KeyPlayTests
         var expected = Snapshot(quiet);
 
         var mashed = GameHost.StartIn(scene, seed: 5);
-        var keys = new[] { Key.A, Key.F, Key.Digit7, Key.Space, Key.F11, Key.Enter, Key.Tab, Key.Z, Key.Other, Key.Left };
+        // No letter here is one of the word game's tiles, which are its own to play.
+        var keys = new[] { Key.C, Key.G, Key.Digit7, Key.Space, Key.F11, Key.Enter, Key.Tab, Key.Z, Key.Other, Key.Left };
         var frames = (int)(3f / HeadlessHost.Step);
         for (var i = 0; i < frames; i++) mashed.PressKeys(keys[i % keys.Length], keys[(i * 7) % keys.Length]);
 
