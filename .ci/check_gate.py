@@ -11,7 +11,9 @@ import sys
 import tempfile
 import time
 
-VIEW = (1280, 720)
+# The view a window of the default size plays in, and the one a locked game plays in: the whole 16:9 screen.
+WINDOW_VIEW = (1280, 720)
+SCREEN_VIEW = (1920, 1080)
 BUTTONS = ["Canvas/MenuButtons/RateButton", "Canvas/MenuButtons/MoreGamesButton"]
 
 
@@ -71,14 +73,14 @@ def window_geometry(window):
     return int(values["WIDTH"]), int(values["HEIGHT"])
 
 
-def gate_circle(trace, window):
+def gate_circle(trace, window, view):
     """Where the last gate opened drew its circle, in window pixels: the trace gives it in view pixels."""
     opened_at = [e for e in events(trace) if e["event"] == "gate" and e["what"] == "opened"]
     if not opened_at:
         return None
     width, height = window_geometry(window)
-    scale = min(width / VIEW[0], height / VIEW[1])
-    left, top = (width - VIEW[0] * scale) / 2, (height - VIEW[1] * scale) / 2
+    scale = min(width / view[0], height / view[1])
+    left, top = (width - view[0] * scale) / 2, (height - view[1] * scale) / 2
     return round(left + opened_at[-1]["x"] * scale), round(top + opened_at[-1]["y"] * scale)
 
 
@@ -88,7 +90,7 @@ def click(window, x, y, times=1):
     subprocess.run(["xdotool", "click", "--repeat", str(times), "--delay", "90", "1"], check=True)
 
 
-def check_mode(root, workdir, name, extra):
+def check_mode(root, workdir, name, extra, view):
     trace = os.path.join(workdir, f"trace-{name}.jsonl")
     log = os.path.join(workdir, f"opened-{name}.log")
     environment = dict(os.environ, PATH=workdir + os.pathsep + os.environ["PATH"], OPENED_LOG=log,
@@ -119,7 +121,7 @@ def check_mode(root, workdir, name, extra):
         click(window, x, y)
         wait_for(lambda: chimes(trace) > 0, 5)
         time.sleep(0.5)
-        cx, cy = wait_for(lambda: gate_circle(trace, window), 5) or (0, 0)
+        cx, cy = wait_for(lambda: gate_circle(trace, window, view), 5) or (0, 0)
         subprocess.run(["xdotool", "mousemove", "--window", window, str(cx), str(cy)], check=True)
         subprocess.run(["xdotool", "mousedown", "1"], check=True)
         time.sleep(3.6)
@@ -144,8 +146,8 @@ def main():
         with open(opener, "w", encoding="utf-8") as f:
             f.write('#!/bin/sh\nprintf "%s\\n" "$*" >> "$OPENED_LOG"\n')
         os.chmod(opener, os.stat(opener).st_mode | stat.S_IEXEC)
-        for name, extra in (("unlocked", []), ("locked", ["--lock"])):
-            found = check_mode(root, workdir, name, extra)
+        for name, extra, view in (("unlocked", [], WINDOW_VIEW), ("locked", ["--lock"], SCREEN_VIEW)):
+            found = check_mode(root, workdir, name, extra, view)
             print(f"  {'ok  ' if not found else 'FAIL'} {name}: quick taps on rate and more games open nothing; the held circle opens one page")
             for failure in found:
                 print("       " + failure)

@@ -23,7 +23,8 @@ public sealed record LaunchOptions
     public bool Touch { get; init; }
     public bool Lock { get; init; }
 
-    /// <summary>The game view's size: the window's, kept landscape.</summary>
+    /// <summary>The headless game view's size: the asked-for window's, kept landscape. A real window shapes its view for
+    /// the screen it fills.</summary>
     public (int Width, int Height) View => GameView.For(Width, Height);
 
     /// <summary>The settings with what the command line asked for laid over them: a flag can switch lock mode on,

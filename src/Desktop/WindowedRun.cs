@@ -11,12 +11,12 @@ public static class WindowedRun
     public static int Run(LaunchOptions options, StopSignals stop)
     {
         var platform = new DesktopPlatformServices(options.Touch);
-        var world = new World(GameScenes.All, options.View.Width, options.View.Height, new NullGraphics(), new SilentAudio(), platform, options.Seed);
-        RaylibWindow? window = null;
-        using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window?.Letterbox.ToWindow(view) ?? view) : null;
         var assets = ProgramFolder.Assets;
+        // The window opens first: a full-screen game's view takes its shape from the monitor, known only then.
+        using var window = new RaylibWindow(ProductInfo.WindowTitle, options.Width, options.Height, ViewFor, options.Fullscreen, Path.Combine(assets, "icon.png"), locked: GameSettings.Current.LockMode);
+        var world = new World(GameScenes.All, (int)window.ViewSize.X, (int)window.ViewSize.Y, new NullGraphics(), new SilentAudio(), platform, options.Seed);
+        using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window.Letterbox.ToWindow(view)) : null;
         world.AssetStore = new AssetStore(assets);
-        using (window = new RaylibWindow(ProductInfo.WindowTitle, options.Width, options.Height, new Vector2(options.View.Width, options.View.Height), options.Fullscreen, Path.Combine(assets, "icon.png"), locked: GameSettings.Current.LockMode))
         using (var graphics = new RaylibGraphics(window, Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"), keepLastFrame: options.ScreenshotPath is not null))
         using (var audio = options.Mute ? null : new RaylibAudio())
         {
@@ -48,5 +48,11 @@ public static class WindowedRun
             }
         }
         return 0;
+    }
+
+    private static Vector2 ViewFor(Vector2 screen)
+    {
+        var (width, height) = GameView.For((int)screen.X, (int)screen.Y);
+        return new Vector2(width, height);
     }
 }

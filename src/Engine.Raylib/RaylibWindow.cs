@@ -3,7 +3,8 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>The desktop window: opened resizable with its title and icon, Escape kept as the game's back key,
-/// F11 for borderless fullscreen, and the game view letterboxed in it whatever its shape. Frames are capped
+/// F11 for borderless fullscreen, and the game view letterboxed in it whatever its shape. The view's size is chosen
+/// once, for the screen the window fills when it opens (see <see cref="StartingScreen"/>). Frames are capped
 /// at the monitor's refresh rate, since vsync is only a request that many drivers and virtual displays ignore.
 /// Locked, it stays fullscreen, holds the keyboard and ignores F11 and the window manager's close requests.</summary>
 public sealed class RaylibWindow : IDisposable
@@ -15,10 +16,10 @@ public sealed class RaylibWindow : IDisposable
     private double lastFrameStart;
     private bool resumed = true;
 
+    /// <param name="viewFor">The game view's size for the screen the window fills when it opens.</param>
     /// <param name="capFrames">Off only to measure how fast frames can be drawn.</param>
-    public RaylibWindow(string title, int width, int height, Vector2 viewSize, bool fullscreen, string? iconPath, bool vsync = true, bool capFrames = true, bool locked = false)
+    public RaylibWindow(string title, int width, int height, Func<Vector2, Vector2> viewFor, bool fullscreen, string? iconPath, bool vsync = true, bool capFrames = true, bool locked = false)
     {
-        ViewSize = viewSize;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         NativeMemory.ReturnLargeBuffers();
         var flags = ConfigFlags.ResizableWindow;
@@ -30,6 +31,7 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetWindowMinSize(160, 90);
         if (iconPath is not null) SetIcon(iconPath);
         if (fullscreen || locked) Raylib.ToggleBorderlessWindowed();
+        ViewSize = viewFor(StartingScreen.For(new Vector2(width, height), fullscreen || locked, MonitorSize()));
         if (capFrames) Raylib.SetTargetFPS(RefreshRate());
         if (locked) hold = KeyboardHold.ForWindow();
         Letterbox = Letterbox.Fit(ViewSize, WindowSize);
@@ -66,6 +68,12 @@ public sealed class RaylibWindow : IDisposable
         Raylib.PollInputEvents();
         Thread.Sleep(HiddenPollMilliseconds);
         resumed = true;
+    }
+
+    private static Vector2 MonitorSize()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        return new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
     }
 
     private static int RefreshRate()

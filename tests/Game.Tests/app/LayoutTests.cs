@@ -9,12 +9,12 @@ using Game.Tests.Sorting;
 
 namespace Game.Tests.App;
 
-/// <summary>Every window shape plays: what a child can press, drag or drop onto lies inside the view and clear of the
+/// <summary>Every window and full-screen monitor shape plays: what a child can press, drag or drop onto lies inside the view and clear of the
 /// banner strip along its bottom.</summary>
 public sealed class LayoutTests
 {
     private static readonly (int Width, int Height)[] Windows =
-        [(1280, 720), (960, 720), (1680, 720), (720, 1280), (900, 900), (320, 240)];
+        [(1280, 720), (960, 720), (1680, 720), (720, 1280), (900, 900), (320, 240), (1024, 768), (1920, 1200), (2560, 1080)];
 
     private static readonly string[] Scenes =
         [MenuScene.Name, PuzzleScene.Name, SortingScene.Name, LearnScene.Name, MapShadowsScene.Name, PopScene.Name, WordsScene.Name];
@@ -45,6 +45,9 @@ public sealed class LayoutTests
     [InlineData(900, 900, 900, 675)]
     [InlineData(2560, 720, 1680, 720)]
     [InlineData(320, 240, 320, 240)]
+    [InlineData(1024, 768, 1024, 768)]
+    [InlineData(1920, 1200, 1920, 1200)]
+    [InlineData(2560, 1080, 2520, 1080)]
     public void The_view_is_the_largest_landscape_view_inside_the_window(int windowWidth, int windowHeight, int viewWidth, int viewHeight)
     {
         Assert.Equal((viewWidth, viewHeight), GameView.For(windowWidth, windowHeight));
