@@ -50,11 +50,7 @@ public sealed class MenuButtons : Behaviour
         Platform.OpenWebAddress(GameSettings.Current.DeveloperStorePage);
     }
 
-    public void RateTheApp()
-    {
-        PlaySound();
-        Platform.OpenWebAddress(GameSettings.Current.AppStorePage);
-    }
+    public void RateTheApp() => Platform.OpenWebAddress(GameSettings.Current.AppStorePage);
 
     public void ShowQuitDialog()
     {

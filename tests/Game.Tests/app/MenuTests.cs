@@ -36,7 +36,7 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void Every_button_clicks_first_and_showing_a_shown_dialog_only_clicks()
+    public void Every_button_but_rate_clicks_first_and_showing_a_shown_dialog_only_clicks()
     {
         var platform = new RecordingDevice();
         var (host, menu) = OpenMenu(platform, new GameSettings { AdsEnabled = false, ParentGate = false });
@@ -44,7 +44,7 @@ public sealed class MenuTests
         int Clicks() => host.Sounds.Count(s => s.Clip == "click");
 
         menu.RateTheApp();
-        Assert.Equal(1, Clicks());
+        Assert.Equal(0, Clicks());
         menu.ShowQuitDialog();
         menu.ShowQuitDialog();
         Assert.True(menu.quitCanvas!.ActiveSelf);
@@ -54,7 +54,7 @@ public sealed class MenuTests
         menu.LoadMoreGames();
         menu.Quit();
 
-        Assert.Equal(7, Clicks());
+        Assert.Equal(6, Clicks());
         Assert.Equal(2, platform.Opened.Count);
         Assert.Equal(1, platform.Quits);
     }
