@@ -1,5 +1,4 @@
 using Desktop.Ads;
-using Game.Ads;
 using Game.App;
 using Game.Scenes;
 
