@@ -4,7 +4,9 @@ namespace Engine;
 /// <see cref="ReferenceHeight"/> units tall whatever the window, origin at its centre, y up.</summary>
 public sealed class Canvas : Component
 {
-    public float ReferenceHeight { get; set; } = 720f;
+    public const float DefaultReferenceHeight = 720f;
+
+    public float ReferenceHeight { get; set; } = DefaultReferenceHeight;
 
     public float Width => ReferenceHeight * Screen.Width / Screen.Height;
     public float Height => ReferenceHeight;

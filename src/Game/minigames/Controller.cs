@@ -110,7 +110,7 @@ public sealed class Controller : Behaviour
                     var target = Resources.Load<SceneObject>("target");
                     if (target is null) yield break;
                     SetLooks(target, names[i], shadow: true);
-                    SceneObject.Clone(target, targetPositions![d], Quaternion.Identity);
+                    SceneObject.Clone(target, ViewBounds.Place(target, targetPositions![d]), Quaternion.Identity);
                 }
                 else
                 {
@@ -121,7 +121,7 @@ public sealed class Controller : Behaviour
                     SetLooks(main, names[d], shadow: false);
                     if (main.GetComponent<CircleCollider>() is { } stale) main.Remove(stale);
                     main.Add(new CircleCollider()).FitSprite();
-                    SceneObject.Clone(main, new Vector3(leftX, initialPositions[i].Y, initialPositions[i].Z), Quaternion.Identity);
+                    SceneObject.Clone(main, ViewBounds.Place(main, new Vector3(leftX, initialPositions[i].Y, initialPositions[i].Z)), Quaternion.Identity);
                 }
                 yield return Wait.For(0.2f);
             }

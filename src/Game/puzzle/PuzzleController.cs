@@ -110,7 +110,7 @@ public sealed class PuzzleController : Behaviour
             if (go.GetComponent<SpriteRenderer>() is { } shadowRenderer) shadowRenderer.Sprite = row.VehicleShadowSprite;
             go.Name = row.Name + "_shadow";
             if (go.GetComponent<AudioSource>() is { } shadowAudio) shadowAudio.Clip = row.VehicleSound;
-            SceneObject.Clone(go, Nudged(targetPositions[slot]), Quaternion.Identity);
+            SceneObject.Clone(go, ViewBounds.Place(go, Nudged(targetPositions[slot])), Quaternion.Identity);
             yield return Wait.For(0.2f);
         }
 
@@ -118,8 +118,8 @@ public sealed class PuzzleController : Behaviour
         {
             var row = rows[i];
             var place = initialPositions[i];
-            var vehicle = SceneObject.Clone(goMain, new Vector3(leftX, place.Y, place.Z), Quaternion.Identity);
-            if (vehicle.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = row.VehicleSprite;
+            if (goMain.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = row.VehicleSprite;
+            var vehicle = SceneObject.Clone(goMain, ViewBounds.Place(goMain, new Vector3(leftX, place.Y, place.Z)), Quaternion.Identity);
             vehicle.Name = row.Name;
             if (vehicle.GetComponent<AudioSource>() is { } nameAudio) nameAudio.Clip = row.VehicleName;
             vehicle.Add<CircleCollider>().FitSprite(FingerMargin);

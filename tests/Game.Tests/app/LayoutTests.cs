@@ -19,6 +19,9 @@ public sealed class LayoutTests
     private static readonly string[] Scenes =
         [MenuScene.Name, PuzzleScene.Name, SortingScene.Name, LearnScene.Name, MapShadowsScene.Name, PopScene.Name, WordsScene.Name];
 
+    /// <summary>The shadow games lay out each level's shadows in one of this many ways, each of which is checked.</summary>
+    private const int ShadowLayouts = 6;
+
     /// <summary>Long enough for every scene to deal its pieces and let them settle.</summary>
     private static readonly float Settled = MathF.Max(PuzzleLevel.SettleTime, SortingLevel.DealSeconds);
 
@@ -58,10 +61,18 @@ public sealed class LayoutTests
     public void Every_target_lies_inside_the_view_and_clear_of_the_banner(string scene, int windowWidth, int windowHeight)
     {
         var (width, height) = GameView.For(windowWidth, windowHeight);
-        var host = GameHost.StartIn(scene, width, height);
-        host.Run(Settled);
+        var layouts = new HashSet<string>();
+        var wanted = scene is PuzzleScene.Name or MapShadowsScene.Name ? ShadowLayouts : 1;
+        for (var seed = 1; layouts.Count < wanted && seed <= 100; seed++)
+        {
+            var host = GameHost.StartIn(scene, width, height, seed);
+            host.Run(Settled);
+            var targets = Targets(host).ToList();
+            layouts.Add(string.Join(" ", targets.Where(t => t.Name.Contains("_shadow", StringComparison.Ordinal)).Select(t => $"{t.Area.Centre}").Order()));
 
-        AssertInPlay(Targets(host).ToList(), $"{scene} in a {windowWidth}x{windowHeight} window");
+            AssertInPlay(targets, $"{scene} in a {windowWidth}x{windowHeight} window, seed {seed}");
+        }
+        Assert.Equal(wanted, layouts.Count);
     }
 
     [Theory]
@@ -144,15 +155,14 @@ public sealed class LayoutTests
         if (size == Vector2.Zero) return null;
         var centre = host.ToScreen(o.Transform.Position + (renderer is null ? new Vector3(collider!.Offset, 0) : Vector3.Zero));
         var extent = size * pixelsPerUnit;
-        var area = new Rect(centre.X - extent.X / 2, centre.Y - extent.Y / 2, extent.X, extent.Y);
-        return renderer is null ? area : PictureInk.Within(area, renderer.Sprite!, renderer.FlipX);
+        return new Rect(centre.X - extent.X / 2, centre.Y - extent.Y / 2, extent.X, extent.Y);
     }
 
-    /// <summary>Inside, to half a pixel. A moving body crosses the view from one edge to the other, so only its
+    /// <summary>Inside, with a small margin. A moving body crosses the view from one edge to the other, so only its
     /// course across the view is judged.</summary>
     private static bool Inside(Target target, Rect playable)
     {
-        const float Slack = 0.5f;
+        var Slack = -Screen.Height / 100f;
         var a = target.Area;
         var across = a.X >= playable.X - Slack && a.X + a.Width <= playable.X + playable.Width + Slack;
         return target.Moving ? across : across && a.Y >= playable.Y - Slack && a.Y + a.Height <= playable.Y + playable.Height + Slack;

@@ -36,8 +36,10 @@ public sealed class ShadowMapTests
 
         Assert.Equal([0f, 0.2f, 0.4f, 0.6f, 0.8f, 1.0f], appeared, (a, b) => MathF.Abs(a - b) < 0.03f);
         var vehicles = Vehicles(host);
-        Assert.Equal([4f, 1f, -2f], vehicles.Select(v => v.Transform.Position.Y));
-        Assert.All(vehicles, v => Assert.Equal(StaticArrays.leftX, v.Transform.Position.X));
+        float[] rows = [4f, 1f, -2f];
+        for (var i = 0; i < 3; i++)
+            Assert.Equal(ViewBounds.KeepInside(new Vector3(StaticArrays.leftX, rows[i], -0.5f), vehicles[i].GetComponent<SpriteRenderer>()!.WorldSize, Camera.Main!),
+                vehicles[i].Transform.Position);
         foreach (var vehicle in vehicles)
         {
             var name = vehicle.Name.Replace("(Clone)", "");

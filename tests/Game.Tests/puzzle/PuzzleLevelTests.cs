@@ -36,7 +36,8 @@ public sealed class PuzzleLevelTests
         {
             var vehicle = vehicles[i];
             var row = rows[i];
-            Assert.Equal(new Vector3(StaticArrays.leftX, ColumnRows[i], -0.5f), vehicle.Transform.Position);
+            var slot = new Vector3(StaticArrays.leftX, ColumnRows[i], -0.5f);
+            Assert.Equal(ViewBounds.KeepInside(slot, vehicle.GetComponent<SpriteRenderer>()!.WorldSize, Camera.Main!), vehicle.Transform.Position);
             Assert.Same(row.VehicleSprite, vehicle.GetComponent<SpriteRenderer>()!.Sprite);
             Assert.Same(row.VehicleName, vehicle.GetComponent<AudioSource>()!.Clip);
             Assert.Equal(row.Direction, vehicle.GetComponent<Draggable>()!.goDirection);
@@ -86,15 +87,17 @@ public sealed class PuzzleLevelTests
             [-1.5f, -2.25f, 1.75f, 4f, 5.5f, -2.25f],
         ];
         float Nudge(float y) => y < 0 ? y + belowZero : y > 3 ? y + aboveThree : y;
-        static string Key(IEnumerable<(float X, float Y)> points) =>
+        static string Key(IEnumerable<Vector3> points) =>
             string.Join(" ", points.Select(p => $"{p.X:F2},{p.Y:F2}").Order());
 
         for (var seed = 1; seed <= 4; seed++)
         {
             var level = PuzzleLevel.Open(seed: seed, beforeLoad: () => StaticArrays.aspect = aspect);
             level.Host.Run(0.5f);
-            var placed = Key(level.Shadows.Select(s => (s.Transform.Position.X, s.Transform.Position.Y)));
-            var expected = sets.Select(set => Key(Enumerable.Range(0, 3).Select(i => (set[2 * i], Nudge(set[2 * i + 1])))));
+            var placed = Key(level.Shadows.Select(s => s.Transform.Position));
+            var size = level.Shadows[0].GetComponent<SpriteRenderer>()!.WorldSize;
+            var expected = sets.Select(set => Key(Enumerable.Range(0, 3)
+                .Select(i => ViewBounds.KeepInside(new Vector3(set[2 * i], Nudge(set[2 * i + 1]), 0), size, Camera.Main!))));
             Assert.Contains(placed, expected);
         }
     }

@@ -48,6 +48,7 @@ public sealed class PuzzlePieceTests
         var vehicles = level.Vehicles;
         var otherShadow = level.ShadowOf(vehicles[2]);
         var at = otherShadow.Transform.Position;
+        var start = vehicles[0].Transform.Position;
 
         level.DragTo(vehicles[0], at.X, at.Y);
         level.Host.Run(0.6f);
@@ -55,7 +56,7 @@ public sealed class PuzzlePieceTests
         Assert.Equal(3, PuzzleController.objCount);
         Assert.True(otherShadow.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.True(level.ShadowOf(vehicles[0]).GetComponent<SpriteRenderer>()!.Enabled);
-        Assert.Equal(new Vector3(StaticArrays.leftX, 4f, -0.5f), vehicles[0].Transform.Position);
+        Assert.Equal(start, vehicles[0].Transform.Position);
     }
 
     [Fact]
