@@ -1,10 +1,12 @@
 namespace Engine;
 
 /// <summary>Lowers every other sound while a leading sound plays, so the leading one is heard over them, and brings
-/// them back once no leading sound is left. Which clips lead is the game's choice. Ramps follow game time.</summary>
+/// them back once no leading sound is left. Which clips lead is the game's choice. It keeps the time the sounds
+/// themselves keep: the frames' real time, which runs on while an overlay holds the game.</summary>
 public sealed class SoundDucking
 {
     private readonly List<Playing> playing = [];
+    private double now;
     private float gainDb;
 
     /// <summary>Clips that lower the others while they play; none by default.</summary>
@@ -23,10 +25,10 @@ public sealed class SoundDucking
     public float Gain => MathF.Pow(10f, gainDb / 20f);
 
     /// <summary>The volume a sound starts at, and starts being followed.</summary>
-    internal float Start(int voice, AudioClip clip, float volume, double endsAt)
+    internal float Start(int voice, AudioClip clip, float volume)
     {
         var leads = Leads(clip);
-        playing.Add(new Playing(voice, volume, endsAt, leads));
+        playing.Add(new Playing(voice, volume, now + clip.Length, leads));
         return leads ? volume : volume * Gain;
     }
 
@@ -37,7 +39,7 @@ public sealed class SoundDucking
     }
 
     /// <summary>Moves the gain one frame along its ramp and hands the followers' new volumes to the backend.</summary>
-    internal void Advance(IAudioBackend audio, double now, float deltaTime)
+    internal void Advance(IAudioBackend audio, float deltaTime)
     {
         // Loops by index: this runs every frame and must make no garbage.
         var anyLeads = false;
@@ -47,6 +49,8 @@ public sealed class SoundDucking
             else anyLeads |= playing[i].Leads;
         }
         var target = anyLeads ? -DepthDb : 0f;
+        // Only now, so a sound started this frame ends after as many frames as in game time.
+        now += deltaTime;
         if (gainDb == target || deltaTime <= 0) return;
         var ramp = target < gainDb ? AttackSeconds : ReleaseSeconds;
         var step = ramp > 0 ? DepthDb * deltaTime / ramp : float.MaxValue;

@@ -12,7 +12,7 @@ public sealed partial class World
     internal int StartSound(AudioSource source, AudioClip clip, float volume)
     {
         var voice = nextVoice++;
-        Audio.Play(voice, clip, Ducking.Start(voice, clip, volume * SoundLevel(clip), TimeExact + clip.Length));
+        Audio.Play(voice, clip, Ducking.Start(voice, clip, volume * SoundLevel(clip)));
         SoundStarted?.Invoke(source, clip);
         return voice;
     }

@@ -139,7 +139,7 @@ public sealed partial class World
         Draw();
         Sequences.Resume(endOfFrame: true);
         // After the frame's scripts, so a sound started in this frame already moves the ramp.
-        Ducking.Advance(Audio, TimeExact, DeltaTime);
+        Ducking.Advance(Audio, Math.Clamp(frameSeconds, 0f, MaxFrameTime));
         FinishFrame();
     }
 

@@ -57,6 +57,27 @@ public sealed class SoundDuckingTests
         Assert.Equal(1f, audio.Latest("engine").Volume, 3);
     }
 
+    private sealed class Holding : Overlay
+    {
+        public Holding() => Modal = true;
+        public override void Update(float realSeconds, InputState input) { }
+        public override void Draw(IGraphicsBackend graphics, int width, int height) { }
+    }
+
+    [Fact]
+    public void A_word_spoken_while_an_overlay_holds_the_game_ducks_only_for_as_long_as_it_sounds()
+    {
+        var (host, audio, source) = Speaker();
+        host.World.Overlays.Add(new Holding());
+        source.PlayOneShot(new AudioClip("effect", null, 5f));
+        source.PlayOneShot(new AudioClip("word", null, 0.5f));
+        host.Frames(10);
+        Assert.Equal(Ducked, audio.Latest("effect").Volume, 3);
+        host.Frames(60);
+        Assert.Equal(0f, host.Now);
+        Assert.Equal(1f, audio.Latest("effect").Volume, 3);
+    }
+
     [Fact]
     public void Without_a_leading_clip_volumes_are_left_as_they_started()
     {
