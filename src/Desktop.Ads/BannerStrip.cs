@@ -4,13 +4,15 @@ using Game.Ads;
 namespace Desktop.Ads;
 
 /// <summary>A desktop banner on screen: a strip at the bottom of the view that turns through the house ads.
-/// It sits over the game without holding it and takes the presses that land on it; a tap on it opens the page of the
-/// games it advertises, through the device, which asks the parent gate first.</summary>
+/// It sits over the game without holding it and takes the presses that land on it; only a tap on its small "more"
+/// button opens the page of the games it advertises, through the device, which asks the parent gate first, so a
+/// child's taps on the strip lead nowhere.</summary>
 public sealed class BannerStrip(AdSize size) : Overlay
 {
     public const float SecondsPerAd = 10f;
 
     private static readonly Color Backing = Color.FromHex(0x2E3440);
+    private static readonly Color MissingMore = Color.FromHex(0x7A45D6);
 
     private readonly OverlayTap tap = new();
     private int? shownAd;
@@ -43,11 +45,20 @@ public sealed class BannerStrip(AdSize size) : Overlay
         return new Rect((viewWidth - width) / 2f, viewHeight - height, width, height);
     }
 
+    /// <summary>Where the "more" button lies: a square at the right end of the strip, most of its height.</summary>
+    public Rect MoreButton(int viewWidth, int viewHeight)
+    {
+        var area = Area(viewWidth, viewHeight);
+        var size = area.Height * 0.7f;
+        var margin = (area.Height - size) / 2;
+        return new Rect(area.X + area.Width - margin - size, area.Y + margin, size, size);
+    }
+
     public override bool Blocks(Vector2 screen) => Visible && Area(Screen.Width, Screen.Height).Contains(screen);
 
     public override void Update(float realSeconds, InputState input)
     {
-        if (tap.Completed(input, Visible ? Area(Screen.Width, Screen.Height) : null)) Platform.OpenWebAddress(HouseAds.Page);
+        if (tap.Completed(input, Visible ? MoreButton(Screen.Width, Screen.Height) : null)) Platform.OpenWebAddress(HouseAds.Page);
         if (shownAd is not { } ad) return;
         shownFor += realSeconds;
         if (shownFor < SecondsPerAd) return;
@@ -62,5 +73,6 @@ public sealed class BannerStrip(AdSize size) : Overlay
         var ad = shownAd!.Value;
         graphics.DrawRectangle(area, Backing);
         AdPicture.Draw(graphics, HouseAds.Banner(ad), area, HouseAds.Colour(ad));
+        AdPicture.Draw(graphics, "scene/btn_more", MoreButton(width, height), MissingMore);
     }
 }

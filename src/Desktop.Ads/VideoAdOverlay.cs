@@ -11,8 +11,6 @@ public sealed class VideoAdOverlay : Overlay
     public const float SkipButtonDelay = 3f;
 
     private static readonly Color Backdrop = Color.FromHex(0x101418);
-    private static readonly Color BarBacking = new(1, 1, 1, 0.3f);
-    private static readonly Color BarFill = Color.FromHex(0xFFD23F);
     private static readonly Color MissingButton = Color.FromHex(0x48A0E0);
 
     private readonly int houseAd;
@@ -29,7 +27,7 @@ public sealed class VideoAdOverlay : Overlay
 
     public bool SkipButtonShown => playedFor >= SkipButtonDelay;
 
-    public static Rect SkipButton(int viewWidth, int viewHeight) => CornerButton.In(viewWidth, viewHeight);
+    public static Rect SkipButton(int viewWidth, int viewHeight) => CornerButton.TopLeft(viewHeight);
 
     public override void Update(float realSeconds, InputState input)
     {
@@ -52,9 +50,7 @@ public sealed class VideoAdOverlay : Overlay
         graphics.DrawRectangle(view, Backdrop);
         AdPicture.Draw(graphics, HouseAds.FullScreen(houseAd), view, HouseAds.Colour(houseAd),
             scale: 0.8f + 0.2f * progress, drift: new Vector2(1 - 2 * progress, MathF.Sin(progress * MathF.PI) * 0.5f));
-        var barHeight = height * 0.015f;
-        graphics.DrawRectangle(new Rect(0, height - barHeight, width, barHeight), BarBacking);
-        graphics.DrawRectangle(new Rect(0, height - barHeight, width * progress, barHeight), BarFill);
+        AdProgressBar.Draw(graphics, width, height, progress);
         if (SkipButtonShown) AdPicture.Draw(graphics, "scene/btn_next", SkipButton(width, height), MissingButton);
     }
 }

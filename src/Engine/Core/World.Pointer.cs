@@ -6,6 +6,32 @@ public sealed partial class World
     private SceneObject? pressedObject;
     private Button? pressedButton;
     private UiElement? pressedElement;
+    private double pressGuardUntil = double.NegativeInfinity;
+    private bool keepingPressOut;
+
+    /// <summary>How long after a modal overlay finishes a new press still reaches nothing: the second tap of a double
+    /// tap on the overlay's button must not land on what lay beneath it.</summary>
+    public const float PressGuardSeconds = 0.3f;
+
+    private InputState ModalFinished(InputState input)
+    {
+        pressGuardUntil = realTime + PressGuardSeconds;
+        return KeepPressOut(input);
+    }
+
+    /// <summary>The input as the game and the overlays see it: a press that was down as a modal overlay finished, or
+    /// began just after, is kept from them until it is let go.</summary>
+    private InputState KeepPressOut(InputState input)
+    {
+        var pressed = input.Touches.Count > 0 || input.MouseHeld;
+        keepingPressOut = pressed && (keepingPressOut || realTime < pressGuardUntil);
+        if (!keepingPressOut) return input;
+        pressKeptOut.MousePosition = input.MousePosition;
+        pressKeptOut.BackPressed = input.BackPressed;
+        pressKeptOut.KeysPressed.Clear();
+        pressKeptOut.KeysPressed.AddRange(input.KeysPressed);
+        return pressKeptOut;
+    }
 
     private void DispatchPointer(bool heldByOverlay)
     {

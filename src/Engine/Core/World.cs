@@ -24,10 +24,13 @@ public sealed partial class World
     private readonly InputState heldInput = new();
     // What an overlay beneath a modal one sees: the modal overlay takes the input from everything under it.
     private readonly InputState noInput = new();
+    // What everything sees while a press is kept from it after a modal overlay finished.
+    private readonly InputState pressKeptOut = new();
     private bool flatDirty = true;
     private bool building;
     private int pendingLoad = -1;
     private bool previousHeld;
+    private double realTime;
 
     public World(IEnumerable<SceneDefinition> scenes, int screenWidth, int screenHeight, IGraphicsBackend? graphics = null, IAudioBackend? audio = null, IPlatformServices? platform = null, int? seed = null)
     {
@@ -119,15 +122,18 @@ public sealed partial class World
         var held = IsHeldByOverlay;
         DeltaTime = held ? 0f : Math.Clamp(frameSeconds, 0f, MaxFrameTime);
         TimeExact += DeltaTime;
+        realTime += Math.Max(frameSeconds, 0f);
         FrameCount++;
+        var seen = KeepPressOut(input);
 
         overlaySnapshot.Clear();
         overlaySnapshot.AddRange(Overlays);
         var topModal = overlaySnapshot.FindLastIndex(o => o.Modal);
-        for (var i = 0; i < overlaySnapshot.Count; i++) overlaySnapshot[i].Update(frameSeconds, i < topModal ? noInput : input);
+        for (var i = 0; i < overlaySnapshot.Count; i++) overlaySnapshot[i].Update(frameSeconds, i < topModal ? noInput : seen);
+        if (Overlays.RemoveAll(o => o.Finished && o.Modal) > 0) seen = ModalFinished(input);
         Overlays.RemoveAll(o => o.Finished);
-        if (held) heldInput.MousePosition = input.MousePosition;
-        InputNow = held ? heldInput : input;
+        if (held) heldInput.MousePosition = seen.MousePosition;
+        InputNow = held ? heldInput : seen;
         DispatchPointer(held);
 
         RunStarts();

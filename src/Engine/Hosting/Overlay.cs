@@ -1,7 +1,9 @@
 namespace Engine;
 
 /// <summary>Something the platform shows over the game, such as an advertisement. A modal overlay holds the
-/// game: its time stands still and it gets no input until the overlay finishes.</summary>
+/// game: its time stands still and it gets no input until the overlay finishes. A press still down as it finishes, or
+/// begun within <see cref="World.PressGuardSeconds"/> after, reaches neither the game nor the overlays that were
+/// beneath it.</summary>
 public abstract class Overlay
 {
     public bool Modal { get; protected set; }

@@ -113,6 +113,26 @@ public sealed class DesktopNetworkTests
     }
 
     [Fact]
+    public void An_interstitial_nobody_closes_ends_by_itself_and_gives_the_game_back()
+    {
+        var host = Start().Host;
+        host.Run(41);
+        DisplayAds.DisplayInterstitial(10);
+        var overlay = Assert.IsType<DesktopInterstitial>(DisplayAds.interstitial).Showing!;
+        var held = host.Now;
+
+        host.Frames((int)(InterstitialOverlay.ClosesItselfAfter * 60) - 2);
+        Assert.Contains(overlay, host.World.Overlays);
+        Assert.DoesNotContain(("first", "interstitial closed"), adTrace);
+        host.Frames(2);
+        Assert.DoesNotContain(overlay, host.World.Overlays);
+        Assert.Contains(("first", "interstitial closed"), adTrace);
+        Assert.Equal(held, host.Now);
+        host.Frame();
+        Assert.True(host.Now > held);
+    }
+
+    [Fact]
     public void Unfilled_requests_fail_with_the_settings_message_and_are_retried_as_the_controller_says()
     {
         var host = Start(new GameSettings { AdFillRate = 0, AdFailureMessage = "Network error", AdLatencySeconds = 0 }).Host;

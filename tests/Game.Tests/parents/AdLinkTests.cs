@@ -7,7 +7,7 @@ using Game.Tests.Ads;
 
 namespace Game.Tests.Parents;
 
-/// <summary>A tap on a house ad leads to the developer's page, and only past the parent gate.</summary>
+/// <summary>A house ad leads to the developer's page only from its small "more" button, and only past the parent gate.</summary>
 [Collection(AdsCollection.Name)]
 public sealed class AdLinkTests
 {
@@ -20,50 +20,57 @@ public sealed class AdLinkTests
         return (run.Host, device);
     }
 
+    private static void TapEach(HeadlessHost host, params Vector2[] points)
+    {
+        foreach (var point in points)
+        {
+            host.TapScreen(point);
+            Assert.Null(ParentGate.Shown);
+        }
+    }
+
     [Fact]
-    public void A_tap_on_the_banner_asks_the_gate_and_a_grown_up_passing_it_opens_the_page()
+    public void Taps_on_the_banner_open_nothing_but_its_more_button_asks_the_gate_and_a_grown_up_passing_it_opens_the_page()
     {
         var (host, device) = Start();
         var strip = host.World.Overlays.OfType<BannerStrip>().Single();
-        host.TapScreen(strip.Area(1280, 720).Centre);
-        Assert.Empty(device.Opened);
+        var area = strip.Area(1280, 720);
+        var more = strip.MoreButton(1280, 720);
+        Assert.True(area.Contains(more.Centre) && more.Width < area.Height);
+        Assert.Contains(host.Graphics.Quads, q => q.Texture == "btn_more");
+
+        TapEach(host, area.Centre, new Vector2(area.X + 5, area.Centre.Y), new Vector2(more.X - 5, more.Centre.Y));
+        host.TapScreen(more.Centre);
         Assert.NotNull(ParentGate.Shown);
-
-        var banner = strip.Area(1280, 720).Centre;
-        host.Frame();
-        host.PressScreen(banner);
-        host.Release();
-        Assert.Null(ParentGate.Shown);
         Assert.Empty(device.Opened);
 
-        host.TapScreen(banner);
         Grownup.Hold(host, HoldGesture.HoldSeconds + 0.2f);
         Assert.Equal([new Uri(GameSettings.Current.DeveloperStorePage)], device.Opened);
         Assert.Null(ParentGate.Shown);
     }
 
     [Fact]
-    public void A_tap_on_an_interstitials_picture_asks_the_gate_which_takes_the_input_from_the_ad_beneath()
+    public void Only_an_interstitials_more_button_asks_the_gate_which_takes_the_input_from_the_ad_beneath()
     {
         var (host, device) = Start();
         host.Run(41);
         DisplayAds.DisplayInterstitial(10);
         var overlay = Assert.IsType<DesktopInterstitial>(DisplayAds.interstitial).Showing!;
-        host.Frames(200);
+        var more = InterstitialOverlay.MoreButton(1280, 720);
+        var close = InterstitialOverlay.CloseButton(1280, 720).Centre;
+        Assert.Contains(host.Graphics.Quads, q => q.Texture == "btn_more");
 
-        host.TapScreen(new Vector2(640, 360));
+        TapEach(host, new Vector2(640, 360), new Vector2(100, 600), new Vector2(more.X - 5, more.Centre.Y));
+        host.TapScreen(more.Centre);
         Assert.NotNull(ParentGate.Shown);
-        host.TapScreen(InterstitialOverlay.CloseButton(1280, 720).Centre);
-        Assert.Contains(overlay, host.World.Overlays);
+        host.Frames(200);
+        host.TapScreen(close);
         Assert.Null(ParentGate.Shown);
-
-        host.TapScreen(new Vector2(640, 360));
-        Grownup.Hold(host, HoldGesture.HoldSeconds + 0.2f);
-        Assert.Single(device.Opened);
         Assert.Contains(overlay, host.World.Overlays);
 
-        host.TapScreen(InterstitialOverlay.CloseButton(1280, 720).Centre);
-        Assert.DoesNotContain(overlay, host.World.Overlays);
+        Grownup.Wait(host, World.PressGuardSeconds);
+        host.TapScreen(more.Centre);
+        Grownup.Hold(host, HoldGesture.HoldSeconds + 0.2f);
         Assert.Single(device.Opened);
     }
 }

@@ -41,6 +41,7 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Null(ParentSettings.Shown);
         Grownup.Hold(host, HoldGesture.HoldSeconds + 0.2f);
         Assert.NotNull(ParentSettings.Shown);
+        Grownup.Wait(host, World.PressGuardSeconds);
     }
 
     [Fact]
