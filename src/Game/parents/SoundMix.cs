@@ -16,10 +16,15 @@ public static class SoundMix
     public static float Level(GameSettings settings, AudioClip clip) =>
         settings.Mute ? 0f : (float)Math.Clamp(IsVoice(clip) ? settings.VoiceVolume : settings.EffectsVolume, 0, 1);
 
+    /// <summary>How far effects go down under a voice. The effects are mastered about 9 dB louder than the voices, so
+    /// 10 dB only brought the praise level with the cheer under it; 15 dB puts it about 5 dB clear.</summary>
+    public const float DuckingDb = 15f;
+
     /// <summary>Makes the world's mixer follow the current settings from now on, and voices lead over effects.</summary>
     public static void Install(World world)
     {
         world.SoundLevel = clip => Level(GameSettings.Current, clip);
         world.Ducking.Leads = IsVoice;
+        world.Ducking.DepthDb = DuckingDb;
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.App;
+using Game.Parents;
 using Game.Tests.Puzzle;
 
 namespace Game.Tests.Parents;
@@ -7,7 +8,7 @@ namespace Game.Tests.Parents;
 public sealed class SoundMixTests
 {
     [Fact]
-    public void The_praise_after_a_puzzle_plays_as_loud_as_ever_over_the_engine_and_the_cheer_10_dB_down()
+    public void The_praise_after_a_puzzle_plays_as_loud_as_ever_over_the_engine_and_the_cheer_15_dB_down()
     {
         var plain = MixAtPraise(duck: false);
         var mixed = MixAtPraise(duck: true);
@@ -18,7 +19,7 @@ public sealed class SoundMixTests
         Assert.Contains("cheer", mixed.Keys);
         Assert.Contains(mixed.Keys, k => k.EndsWith("_sound", StringComparison.Ordinal));
         foreach (var effect in mixed.Keys.Where(k => k != praise))
-            Assert.Equal(0.316f, mixed[effect] / plain[effect], 3);
+            Assert.Equal(MathF.Pow(10, -SoundMix.DuckingDb / 20), mixed[effect] / plain[effect], 3);
     }
 
     /// <summary>Solves a level and tells, a moment into the praise, what each sound then playing sounds at.</summary>
