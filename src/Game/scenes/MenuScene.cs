@@ -9,13 +9,21 @@ public static class MenuScene
 {
     public const string Name = "Menu";
 
+    private const float TitleWidth = 720f;
+    private const float TitleAspect = 4f;
+
     public static void Build()
     {
         var camera = SceneKit.Camera();
         SceneKit.Background(camera, "bg_menu");
         new SceneObject("Ads").Add<DisplayAds>();
         var canvas = SceneKit.Canvas();
-        SceneKit.Picture(canvas.Transform, "Title", "title", SceneKit.At(canvas, 0, 0.32f), new Vector2(720, 180));
+        const float small = 96f;
+        const float step = small + SceneKit.Margin;
+        // Side by side, the corner pairs leave a narrow view too little room for the title; there each pair stands in a column.
+        var stacked = canvas.Width - 2 * (SceneKit.Margin + 2 * step) < TitleWidth;
+        var titleWidth = MathF.Min(TitleWidth, canvas.Width - 2 * (SceneKit.Margin + (stacked ? step : 2 * step)));
+        SceneKit.Picture(canvas.Transform, "Title", "title", SceneKit.At(canvas, 0, 0.32f), new Vector2(titleWidth, titleWidth / TitleAspect));
 
         var buttons = new SceneObject("MenuButtons", canvas.Transform);
         var menu = buttons.Add<MenuButtons>();
@@ -30,12 +38,12 @@ public static class MenuScene
         SceneKit.Button(buttons.Transform, "PopButton", "btn_pop", SceneKit.At(canvas, 0, -0.27f), () => menu.LoadScene(PopScene.Name));
         SceneKit.Button(buttons.Transform, "WordsButton", "btn_words", SceneKit.At(canvas, 0.15f, -0.27f), () => menu.LoadScene(WordsScene.Name));
 
-        const float small = 96f;
         var corner = SceneKit.Margin + small / 2;
+        var (across, down) = stacked ? (0f, step) : (step, 0f);
         SceneKit.Button(buttons.Transform, "MoreGamesButton", "btn_more", SceneKit.At(canvas, -0.5f, 0.5f, corner, -corner), menu.LoadMoreGames, small);
-        SceneKit.Button(buttons.Transform, "RateButton", "btn_rate", SceneKit.At(canvas, -0.5f, 0.5f, corner + small + SceneKit.Margin, -corner), menu.RateTheApp, small);
+        SceneKit.Button(buttons.Transform, "RateButton", "btn_rate", SceneKit.At(canvas, -0.5f, 0.5f, corner + across, -corner - down), menu.RateTheApp, small);
         SceneKit.Button(buttons.Transform, "QuitButton", "btn_quit", SceneKit.At(canvas, 0.5f, 0.5f, -corner, -corner), menu.ShowQuitDialog, small);
-        SceneKit.Button(buttons.Transform, "ParentsButton", "btn_parents", SceneKit.At(canvas, 0.5f, 0.5f, -corner - small - SceneKit.Margin, -corner), menu.OpenParentSettings, small);
+        SceneKit.Button(buttons.Transform, "ParentsButton", "btn_parents", SceneKit.At(canvas, 0.5f, 0.5f, -corner - across, -corner - down), menu.OpenParentSettings, small);
 
         menu.quitCanvas = SceneKit.QuitDialog(canvas, menu.Quit, menu.HideQuitDialog);
         new SceneObject("BackKey").Add<BackgroundResize>().quitCanvas = menu.quitCanvas;

@@ -93,6 +93,28 @@ public sealed class LayoutTests
         AssertInPlay(shelved, $"shelved vehicles in a {windowWidth}x{windowHeight} window");
     }
 
+    /// <summary>View shapes from 4:3 to 21:9, on both sides of the width at which the corner pairs stack.</summary>
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1080, 720)]
+    [InlineData(1152, 720)]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 720)]
+    [InlineData(1680, 720)]
+    [InlineData(320, 240)]
+    public void No_menu_button_covers_the_title(int width, int height)
+    {
+        var host = GameHost.StartIn(MenuScene.Name, width, height);
+        host.Run(Settled);
+        var title = ScreenRect(host.World.AllObjects().Single(o => o.Name == "Title").GetComponent<UiElement>()!);
+
+        var buttons = Targets(host).ToList();
+        Assert.Contains(buttons, b => b.Name == "ParentsButton");
+        var over = buttons.Where(b => b.Area.X < title.X + title.Width && title.X < b.Area.X + b.Area.Width
+            && b.Area.Y < title.Y + title.Height && title.Y < b.Area.Y + b.Area.Height).Select(b => $"{b.Name} at {b.Area}");
+        Assert.True(!over.Any(), $"over the title at {title} in a {width}x{height} view: {string.Join("; ", over)}");
+    }
+
     private static void AssertInPlay(List<Target> targets, string what)
     {
         var banner = new BannerStrip(AdSize.SmartBanner).Area(Screen.Width, Screen.Height);
@@ -133,8 +155,7 @@ public sealed class LayoutTests
             if (!o.ActiveInHierarchy) continue;
             if (o.GetComponent<Button>() is not null && o.GetComponent<UiElement>() is { Enabled: true } element)
             {
-                var (topLeft, _, bottomRight, _) = element.ScreenCorners();
-                yield return new Target(o.Name, new Rect(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y), false);
+                yield return new Target(o.Name, ScreenRect(element), false);
                 continue;
             }
             var collider = o.GetComponent<Collider>();
@@ -143,6 +164,12 @@ public sealed class LayoutTests
             if (DrawnArea(host, o, collider) is not { } area || area.Y >= Screen.Height) continue;
             yield return new Target(o.Name, area, o.GetComponent<Rigidbody>() is not null);
         }
+    }
+
+    private static Rect ScreenRect(UiElement element)
+    {
+        var (topLeft, _, bottomRight, _) = element.ScreenCorners();
+        return new Rect(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
     }
 
     /// <summary>The ink of the object's picture on screen, or else its box collider's area; null if it has neither.</summary>
