@@ -110,8 +110,7 @@ public sealed class LayoutTests
 
         var buttons = Targets(host).ToList();
         Assert.Contains(buttons, b => b.Name == "ParentsButton");
-        var over = buttons.Where(b => b.Area.X < title.X + title.Width && title.X < b.Area.X + b.Area.Width
-            && b.Area.Y < title.Y + title.Height && title.Y < b.Area.Y + b.Area.Height).Select(b => $"{b.Name} at {b.Area}");
+        var over = buttons.Where(b => Overlap(b.Area, title)).Select(b => $"{b.Name} at {b.Area}");
         Assert.True(!over.Any(), $"over the title at {title} in a {width}x{height} view: {string.Join("; ", over)}");
     }
 
@@ -122,7 +121,14 @@ public sealed class LayoutTests
         Assert.NotEmpty(targets);
         var outside = targets.Where(t => !Inside(t, playable)).Select(t => $"{t.Name} at {t.Area}").ToList();
         Assert.True(outside.Count == 0, $"{what} (view {Screen.Width}x{Screen.Height}, banner from y = {banner.Y}): {string.Join("; ", outside)}");
+
+        if (targets.FirstOrDefault(t => t.Name == SceneKit.HomeButtonName) is not { } home) return;
+        var covered = targets.Where(t => t != home && !t.Moving && Overlap(t.Area, home.Area)).Select(t => $"{t.Name} at {t.Area}").ToList();
+        Assert.True(covered.Count == 0, $"{what}: under the home button at {home.Area}: {string.Join("; ", covered)}");
     }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     [Fact]
     public void A_puzzle_in_a_portrait_window_is_finished_by_dragging_each_vehicle_onto_its_shadow_in_view()
