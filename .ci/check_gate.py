@@ -3,7 +3,6 @@ the game hands to the browser. In both modes, unlocked and --lock, quick taps (`
 once, as a touchpad's tap) and rapid repeats on "rate" and "more games" must open nothing, while each tap is seen to
 reach the game by the gate's chime. Then a grown-up's press, held on the gate's circle until it fills, opens the page
 once, so the stand-in is known to be called at all. Run under an X server of 1920 x 1080 (xvfb-run)."""
-import json
 import os
 import stat
 import subprocess
@@ -11,35 +10,12 @@ import sys
 import tempfile
 import time
 
+from game_trace import events, wait_for
+
 # The view a window of the default size plays in, and the one a locked game plays in: the whole 16:9 screen.
 WINDOW_VIEW = (1280, 720)
 SCREEN_VIEW = (1920, 1080)
 BUTTONS = ["Canvas/MenuButtons/RateButton", "Canvas/MenuButtons/MoreGamesButton"]
-
-
-def events(path):
-    try:
-        with open(path, encoding="utf-8") as trace:
-            lines = trace.readlines()
-    except FileNotFoundError:
-        return []
-    out = []
-    for line in lines:
-        try:
-            out.append(json.loads(line))
-        except json.JSONDecodeError:
-            break
-    return out
-
-
-def wait_for(predicate, seconds):
-    until = time.monotonic() + seconds
-    while time.monotonic() < until:
-        found = predicate()
-        if found:
-            return found
-        time.sleep(0.1)
-    return None
 
 
 def buttons_on_screen(trace):

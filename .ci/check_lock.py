@@ -8,13 +8,14 @@ Ctrl+Q, Super, Return, letters, the window manager's shortcuts) and a close requ
 size, and the keyboard is free again once the game is gone.
 """
 import ctypes
-import json
 import os
 import re
 import subprocess
 import sys
 import tempfile
 import time
+
+from game_trace import events
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 SCREEN = (1920, 1080)
@@ -71,24 +72,17 @@ def other_client_grab():
         client.close()
 
 
-def trace_events(path):
-    if not os.path.exists(path):
-        return []
-    with open(path, encoding="utf-8") as trace:
-        return [json.loads(line) for line in trace if line.endswith("\n")]
-
-
 def logged(path, text):
-    return any(e["event"] == "log" and e["text"] == text for e in trace_events(path))
+    return any(e["event"] == "log" and e["text"] == text for e in events(path))
 
 
 def menu_shown(path):
-    return any(e["event"] == "scene" and e["name"] == "Menu" for e in trace_events(path))
+    return any(e["event"] == "scene" and e["name"] == "Menu" for e in events(path))
 
 
 def quit_dialog_shown_after(path, count):
     """Whether a snapshot written after the first `count` events shows the quit dialog."""
-    for event in trace_events(path)[count:]:
+    for event in events(path)[count:]:
         if event["event"] == "objects" and any(o["active"] and o["path"].endswith("QuitDialog") for o in event["objects"]):
             return True
     return False
@@ -176,7 +170,7 @@ def locked_game_holds(program, folder):
         if result != ALREADY_GRABBED:
             fail(f"another client's keyboard grab returned {result}, not AlreadyGrabbed ({ALREADY_GRABBED})")
 
-        seen = len(trace_events(game.trace))
+        seen = len(events(game.trace))
         keys("Escape")
         wait_until("Escape to reach the game and open its quit dialog", lambda: quit_dialog_shown_after(game.trace, seen), 10)
 

@@ -3,7 +3,6 @@ touchpad's tap does; each tap is made on a fresh game, at the object's place fro
 held click does: a menu button opens its scene, a learn-board vehicle speaks, also in a window resized to portrait
 mid-game. Then a puzzle in a portrait window is finished by dragging each vehicle onto its shadow. All of it on the
 Linux build, then on the Windows build under wine. Run under an X server (xvfb-run)."""
-import json
 import os
 import shutil
 import signal
@@ -11,6 +10,8 @@ import subprocess
 import sys
 import tempfile
 import time
+
+from game_trace import events, wait_for
 
 TAPS = [
     # (scene to open, object path, what must follow: ("scene", name) or ("sound", None), window size to resize to first)
@@ -22,32 +23,6 @@ TAPS = [
     ("Menu", "Canvas/MenuButtons/LearnButton", ("scene", "Learn"), (700, 1300)),
     ("Learn", "Canvas/Board/Slot2", ("sound", None), (700, 1300)),
 ]
-
-
-def events(path):
-    try:
-        with open(path, encoding="utf-8") as trace:
-            lines = trace.readlines()
-    except FileNotFoundError:
-        return []
-    # The last line may be half written.
-    out = []
-    for line in lines:
-        try:
-            out.append(json.loads(line))
-        except json.JSONDecodeError:
-            break
-    return out
-
-
-def wait_for(predicate, seconds):
-    until = time.monotonic() + seconds
-    while time.monotonic() < until:
-        found = predicate()
-        if found is not None:
-            return found
-        time.sleep(0.1)
-    return None
 
 
 def target_on_screen(trace, scene, path, since=0):
