@@ -33,5 +33,6 @@ public sealed record LaunchOptions
     {
         FirstScene = Scene ?? settings.FirstScene,
         LockMode = settings.LockMode || Lock,
+        LockSetUpBy = Lock ? "--lock" : settings.LockSetUpBy,
     };
 }

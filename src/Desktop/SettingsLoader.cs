@@ -18,14 +18,17 @@ public static class SettingsLoader
     public static GameSettings Load(string path, bool required, Func<string, string?> variable, UserSettingsFile? user = null)
     {
         var settings = File.Exists(path) ? FromFile(path, new GameSettings(), SettingKey.All) : required ? throw new StartupError($"{path}: settings file not found") : new GameSettings();
+        // The user's file is the parent's own choice, so a lock it switches on is not a set-up one.
+        var lockSetUpBy = settings.LockMode ? Path.GetFileName(path) : null;
         if (user is not null) settings = user.Over(settings);
         foreach (var key in SettingKey.All)
         {
             if (variable(key.VariableName) is not { } text) continue;
             settings = key.ApplyText(settings, text)
                 ?? throw new StartupError($"environment variable {key.VariableName}: key '{key.Name}' must be {key.Expected}, not '{text}'");
+            if (key.Name == "lock") lockSetUpBy = settings.LockMode ? key.VariableName : null;
         }
-        return settings;
+        return settings with { LockSetUpBy = settings.LockMode ? lockSetUpBy : null };
     }
 
     /// <summary>The settings with the file's keys laid over <paramref name="start"/>; only <paramref name="keys"/> may appear.</summary>

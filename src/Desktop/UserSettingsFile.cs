@@ -7,7 +7,7 @@ namespace Desktop;
 /// <summary>The parent settings of one user, in the platform's settings folder, laid over the program's settings.
 /// A file that cannot be read or makes no sense is reported in one line and left alone, and the game starts without
 /// it; a parent's change later keeps it beside the new file. Saving writes a temporary file beside it and renames it over, and a folder that cannot be written to is a
-/// warning.</summary>
+/// warning, once a run.</summary>
 public sealed class UserSettingsFile(string path, Action<string> report) : IUserSettingsStore
 {
     public const string FileName = "settings.json";
@@ -24,6 +24,7 @@ public sealed class UserSettingsFile(string path, Action<string> report) : IUser
 
     private readonly Dictionary<string, JsonElement> own = [];
     private bool unreadable;
+    private bool unsavedReported;
 
     public string Path => path;
 
@@ -118,7 +119,9 @@ public sealed class UserSettingsFile(string path, Action<string> report) : IUser
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            report($"warning: the parent settings could not be saved to {path} ({e.Message}); they hold until the game ends");
+            // Every change retries, but a parent is told once a run: the cause does not change between taps.
+            if (!unsavedReported) report($"warning: the parent settings could not be saved to {path} ({e.Message}); they hold until the game ends");
+            unsavedReported = true;
             try
             {
                 File.Delete(temporary);

@@ -21,9 +21,10 @@ public sealed class RaylibInput : IDisposable
         ReadEdges();
         var count = Raylib.GetTouchPointCount();
         for (var i = 0; i < count; i++) raw.Touches.Add(new Touch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i)));
-        raw.BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back);
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             raw.KeysPressed.Add(ToKey(key));
+        // The key queue keeps a press released within the same frame, which the held state has already lost.
+        raw.BackPressed = raw.KeysPressed.Contains(Key.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back);
         return translator.Translate(raw, box);
     }
 

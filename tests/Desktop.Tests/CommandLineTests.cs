@@ -49,7 +49,7 @@ public class CommandLineTests
     {
         var options = flag ? Parse("--lock", "--scene", "Puzzle") : Parse("--scene", "Puzzle");
         var settings = options.Over(new GameSettings { LockMode = setting, AdsEnabled = false });
-        Assert.Equal(new GameSettings { LockMode = locked, AdsEnabled = false, FirstScene = "Puzzle" }, settings);
+        Assert.Equal(new GameSettings { LockMode = locked, LockSetUpBy = flag ? "--lock" : null, AdsEnabled = false, FirstScene = "Puzzle" }, settings);
     }
 
     [Theory]

@@ -52,6 +52,29 @@ public sealed class UserSettingsFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("settings.json", "settings.json")]
+    [InlineData("environment", "TODDLER_VEHICLES_LOCK")]
+    [InlineData("command line", "--lock")]
+    public void A_lock_the_program_was_set_up_with_names_where_it_comes_from_and_the_users_file_never_undoes_it(string setUp, string shownAs)
+    {
+        var program = Path.Combine(folder, "settings.json");
+        File.WriteAllText(program, setUp == "settings.json" ? """{ "lock": true }""" : "{}");
+        var variables = new Dictionary<string, string>();
+        if (setUp == "environment") variables["TODDLER_VEHICLES_LOCK"] = "true";
+        var options = setUp == "command line" ? CommandLine.Parse(["--lock"], ["Menu"]) : new LaunchOptions();
+        GameSettings Start(UserSettingsFile user) => options.Over(SettingsLoader.Load(program, required: true, variables.GetValueOrDefault, user));
+
+        var user = User();
+        var started = Start(user);
+        user.StartedWith = started;
+        user.Save(started with { Mute = true });
+
+        Assert.Equal((true, shownAs), (started.LockMode, started.LockSetUpBy));
+        Assert.DoesNotContain("lock", File.ReadAllText(UserPath));
+        Assert.Equal((true, shownAs), (Start(User()).LockMode, Start(User()).LockSetUpBy));
+    }
+
+    [Theory]
     [InlineData("{ \"voiceVolume\": ")]
     [InlineData("[1, 2]")]
     [InlineData("{ \"voiceVolume\": 3 }")]
@@ -95,11 +118,13 @@ public sealed class UserSettingsFileTests : IDisposable
     }
 
     [Fact]
-    public void An_unwritable_folder_is_a_warning_not_a_crash()
+    public void An_unwritable_folder_is_a_warning_once_a_run_not_a_crash()
     {
         var blocker = Path.Combine(folder, "config");
         File.WriteAllText(blocker, "a file where the folder should be");
-        User().Save(new GameSettings { Mute = true });
+        var user = User();
+        user.Save(new GameSettings { Mute = true });
+        user.Save(new GameSettings { Mute = false });
 
         var line = Assert.Single(reports);
         Assert.StartsWith("warning:", line);

@@ -24,6 +24,10 @@ public sealed record GameSettings
     /// <summary>Whether the game runs fullscreen holding the keyboard, leaving only through the adult exit.</summary>
     public bool LockMode { get; init; }
 
+    /// <summary>What set the lock up (the program's settings file, an environment variable, the command line), which the
+    /// parent settings cannot undo; null when there is no lock or it is a parent's own choice there.</summary>
+    public string? LockSetUpBy { get; init; }
+
     /// <summary>Level of spoken names and praise, 0 to 1.</summary>
     public double VoiceVolume { get; init; } = 1.0;
 

@@ -18,6 +18,7 @@ public sealed class SettingsOverlay : Overlay
     private static readonly Color Chosen = Color.FromHex(0x3A7BD5);
 
     private static readonly string[] Rows = ["Voice volume", "Effects volume", "Sound", "Ads", "Play time", "Lock mode"];
+    private const int LockRow = 5;
 
     // Ads are set up once a run, and the window is locked as it opens; the gate before quitting follows at once.
     private static readonly string[] Notes = ["", "", "", "from the next start", "", "full screen from the next start"];
@@ -85,7 +86,10 @@ public sealed class SettingsOverlay : Overlay
         Row(2, ("On", !s.Mute, () => ParentSettings.Change(s with { Mute = false })), ("Muted", s.Mute, () => ParentSettings.Change(s with { Mute = true })));
         Row(3, ("On", s.AdsEnabled, () => ParentSettings.Change(s with { AdsEnabled = true })), ("Off", !s.AdsEnabled, () => ParentSettings.Change(s with { AdsEnabled = false })));
         Row(4, [.. ParentSettings.PlayTimeLimits.Select(m => (m == 0 ? "Off" : $"{m} min", s.PlayTimeLimitMinutes == m, (Action)(() => ParentSettings.Change(s with { PlayTimeLimitMinutes = m }))))]);
-        Row(5, ("On", s.LockMode, () => ParentSettings.Change(s with { LockMode = true })), ("Off", !s.LockMode, () => ParentSettings.Change(s with { LockMode = false })));
+        if (s.LockSetUpBy is null)
+            Row(LockRow, ("On", s.LockMode, () => ParentSettings.Change(s with { LockMode = true })), ("Off", !s.LockMode, () => ParentSettings.Change(s with { LockMode = false })));
+        else
+            Row(LockRow, ("On", true, () => { }));
 
         var done = new Rect(panel.X + (panel.Width - span * 0.5f) / 2, panel.Y + panel.Height * 0.86f - tall / 2, span * 0.5f, tall * 1.1f);
         buttons.Add(new SettingsButton("", "Done", done, true, () => Finished = true));
@@ -103,7 +107,7 @@ public sealed class SettingsOverlay : Overlay
         {
             var y = RowY(panel, row);
             var labelX = panel.X + panel.Width * 0.2f;
-            var note = Notes[row];
+            var note = row == LockRow && GameSettings.Current.LockSetUpBy is { } source ? $"set by {source}; fixed" : Notes[row];
             graphics.DrawText(Rows[row], new Vector2(labelX, note.Length > 0 ? y - text * 0.35f : y), text, Ink);
             if (note.Length > 0) graphics.DrawText(note, new Vector2(labelX, y + text * 0.65f), text * 0.6f, Ink.WithAlpha(0.6f));
         }

@@ -102,4 +102,27 @@ public sealed class SettingsScreenTests : IDisposable
         host.PressKeys(Key.Escape);
         Assert.Null(ParentSettings.Shown);
     }
+
+    [Fact]
+    public void A_lock_the_program_was_set_up_with_cannot_be_switched_off_and_the_quit_keeps_the_gate()
+    {
+        var device = new RecordingDevice();
+        var host = GameHost.Create(platform: device, settings: new GameSettings { AdsEnabled = false, LockMode = true, LockSetUpBy = "--lock" });
+        host.Boot();
+        Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f));
+        host.Run(1.1f);
+        OpenThroughTheGate(host);
+        var lockRow = ParentSettings.Shown!.Buttons(host.World.ScreenWidth, host.World.ScreenHeight).Where(b => b.Row == "Lock mode").ToList();
+        Assert.Equal([("On", true)], lockRow.Select(b => (b.Text, b.Selected)));
+        host.TapScreen(lockRow[0].Area.Centre);
+        Tap(host, "", "Done");
+        Assert.True(GameSettings.Current.LockMode);
+        Assert.Empty(store.Saved);
+
+        Grownup.Wait(host, World.PressGuardSeconds);
+        host.PressBack();
+        host.Tap(host.World.AllObjects().Single(o => o.Name == "Yes" && o.ActiveInHierarchy).GetComponent<UiElement>()!);
+        Assert.Equal(0, device.Quits);
+        Assert.NotNull(ParentGate.Shown);
+    }
 }
