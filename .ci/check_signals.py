@@ -10,6 +10,12 @@ import time
 
 program = sys.argv[1]
 
+
+def default_stop_signals():
+    for stop in (signal.SIGTERM, signal.SIGINT, signal.SIGHUP):
+        signal.signal(stop, signal.SIG_DFL)
+
+
 server = subprocess.Popen(["Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"],
                           stdout=subprocess.PIPE, text=True)
 env = dict(os.environ, DISPLAY=":" + server.stdout.readline().strip())
@@ -19,7 +25,9 @@ try:
         for name in ["SIGTERM", "SIGINT", "SIGHUP"]:
             screenshot = os.path.join(folder, name + ".png")
             trace = os.path.join(folder, name + ".jsonl")
-            game = subprocess.Popen([program, "--mute", "--screenshot", screenshot, "--trace", trace], env=env)
+            # A parent that ignores SIGINT (a background job) would hand that on: the game gets the signals' defaults.
+            game = subprocess.Popen([program, "--mute", "--screenshot", screenshot, "--trace", trace], env=env,
+                                    preexec_fn=default_stop_signals)
             deadline = time.monotonic() + 60
             while time.monotonic() < deadline and game.poll() is None:
                 if os.path.exists(trace) and '"objects"' in open(trace).read():

@@ -13,7 +13,7 @@ public static class WindowedRun
         var platform = new DesktopPlatformServices(options.Touch);
         var assets = ProgramFolder.Assets;
         // The window opens first: a full-screen game's view takes its shape from the monitor, known only then.
-        using var window = new RaylibWindow(ProductInfo.WindowTitle, options.Width, options.Height, ViewFor, options.Fullscreen, Path.Combine(assets, "icon.png"), locked: GameSettings.Current.LockMode);
+        using var window = OpenWindow(options, assets);
         var world = new World(GameScenes.All, (int)window.ViewSize.X, (int)window.ViewSize.Y, new NullGraphics(), new SilentAudio(), platform, options.Seed);
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window.Letterbox.ToWindow(view)) : null;
         world.AssetStore = new AssetStore(assets);
@@ -48,6 +48,18 @@ public static class WindowedRun
             }
         }
         return 0;
+    }
+
+    private static RaylibWindow OpenWindow(LaunchOptions options, string assets)
+    {
+        try
+        {
+            return new RaylibWindow(ProductInfo.WindowTitle, options.Width, options.Height, ViewFor, options.Fullscreen, Path.Combine(assets, "icon.png"), locked: GameSettings.Current.LockMode);
+        }
+        catch (WindowUnavailableException e)
+        {
+            throw new StartupError(e.Message);
+        }
     }
 
     private static Vector2 ViewFor(Vector2 screen)

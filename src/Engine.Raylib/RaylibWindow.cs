@@ -20,13 +20,15 @@ public sealed class RaylibWindow : IDisposable
     /// <param name="capFrames">Off only to measure how fast frames can be drawn.</param>
     public RaylibWindow(string title, int width, int height, Func<Vector2, Vector2> viewFor, bool fullscreen, string? iconPath, bool vsync = true, bool capFrames = true, bool locked = false)
     {
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } missing)
+            throw new WindowUnavailableException(missing);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         NativeMemory.ReturnLargeBuffers();
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 90);
         if (iconPath is not null) SetIcon(iconPath);

@@ -23,6 +23,8 @@ public sealed class FaultTests : IDisposable
         { "a screenshot not named as a PNG", "--quit-after 1 --screenshot {folder}/shot.jpg", 2, "the name must end in .png" },
         { "a trace on a full disk", "--headless --quit-after 3 --trace /dev/full", 0, "--trace /dev/full: cannot write any more" },
         { "a start-up scene asked for", "--headless --quit-after 1 --scene Boot", 2, "--scene 'Boot' is not a scene that can be opened; the scenes are Menu, Puzzle, " },
+        { "no display", "--quit-after 1 DISPLAY=", 2, "no display: DISPLAY is not set" },
+        { "a display that is not there", "--quit-after 1 DISPLAY=:4711", 2, "the display :4711 cannot be opened" },
         { "a misspelt setting variable", "--headless --quit-after 1 TODDLER_VEHICLES_ADS_ENABLE=false", 0, "TODDLER_VEHICLES_ADS_ENABLE is not a setting" },
     };
 

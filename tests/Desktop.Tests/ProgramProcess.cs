@@ -31,11 +31,19 @@ internal static class ProgramProcess
 
     private static ProcessStartInfo StartInfo(IReadOnlyList<string> args, IReadOnlyDictionary<string, string>? environment)
     {
-        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        // A child inherits ignored signals; a test run started as a background job ignores SIGINT, so the program is
+        // given the stop signals' defaults rather than the test runner's dispositions.
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var info = new ProcessStartInfo(OperatingSystem.IsWindows() ? host : "env")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (!OperatingSystem.IsWindows())
+        {
+            info.ArgumentList.Add("--default-signal=TERM,INT,HUP");
+            info.ArgumentList.Add(host);
+        }
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "ToddlerVehicles.dll"));
         foreach (var arg in args) info.ArgumentList.Add(arg);
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;

@@ -28,7 +28,7 @@ public static class SpeechRecognitionCheck
         var work = Directory.CreateTempSubdirectory("speechcheck-").FullName;
         try
         {
-            Parallel.For(0, clips.Count, i => ExternalTool.RunOrThrow("sox", Path.Combine(assets, clips[i].RelativePath), "-r", "16000", "-b", "16", "-c", "1", Path.Combine(work, $"clip{i}.wav")));
+            Parallel.For(0, clips.Count, i => ExternalTool.RunOrThrow("sox", "-D", Path.Combine(assets, clips[i].RelativePath), "-r", "16000", "-b", "16", "-c", "1", Path.Combine(work, $"clip{i}.wav")));
             var phrases = clips.Select(clip => Words(clip.Text)).ToList();
             var grammar = Path.Combine(work, "phrases.gram");
             File.WriteAllText(grammar, $"#JSGF V1.0;\ngrammar phrases;\npublic <phrase> = {string.Join(" | ", phrases.Distinct())};\n");
