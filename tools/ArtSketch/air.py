@@ -1,6 +1,6 @@
 """Aircraft: planes and helicopters nose to the right, balloons rising."""
 import math
-from parts import DARK, STEEL, HUB, GLASS, lighter, darker
+from parts import DARK, STEEL, HUB, GLASS, LAMP, lighter, darker
 
 
 def propeller(p, x, y, length=70):
@@ -87,10 +87,21 @@ def rotor(p, cx, y, reach):
 
 def helicopter(p, color="#e84118", kind="classic"):
     boom = darker(color, 0.1)
-    p.poly([(60, 196), (270, 214), (270, 244), (60, 216)], boom)
-    p.poly([(40, 160), (70, 160), (84, 218), (50, 218)], color)
-    p.add(f'<ellipse cx="54" cy="186" rx="10" ry="36" fill="{STEEL}"/>')
-    if kind == "rescue":
+    if kind == "police":
+        # A shrouded round tail rotor and a long pointed nose: not the classic's outline under another paint.
+        p.poly([(90, 200), (270, 212), (270, 244), (90, 222)], boom)
+        p.circle(78, 200, 44, color)
+        p.circle(78, 200, 26, STEEL)
+        p.line(58, 200, 98, 200, 7)
+    else:
+        p.poly([(60, 196), (270, 214), (270, 244), (60, 216)], boom)
+        p.poly([(40, 160), (70, 160), (84, 218), (50, 218)], color)
+        p.add(f'<ellipse cx="54" cy="186" rx="10" ry="36" fill="{STEEL}"/>')
+    if kind == "police":
+        p.path("M170,214 C196,176 300,168 370,172 C440,178 496,222 488,246 C480,268 280,280 200,268 Z", color)
+        p.window([(360, 182), (404, 186), (452, 226), (360, 226)])
+        p.band(220, 184, 110, 10, color)
+    elif kind == "rescue":
         p.path("M170,190 C190,140 300,130 380,150 C450,170 470,220 450,260 C420,300 230,296 190,270 Z", color)
         p.rect(220, 196, 90, 54, "#ffffff", r=10)
         p.window([(370, 166), (420, 176), (452, 224), (370, 224)])
@@ -105,10 +116,16 @@ def helicopter(p, color="#e84118", kind="classic"):
         p.window([(350, 162), (400, 170), (440, 220), (350, 220)])
         p.band(220, 160, 110, 10, color)
     if kind == "police":
-        p.rect(200, 230, 250, 18, "#ffffff", r=4, band=False, stroke=False)
+        p.rect(200, 236, 250, 14, "#ffffff", r=4, band=False, stroke=False)
+        p.rect(420, 268, 36, 26, DARK, r=8, band=False)
+        p.circle(456, 281, 11, LAMP)
         p.lights.append(("beacon1:#2f7bff", 260, 290, 30))
-    p.rect(286, 120, 24, 34, DARK, r=6, band=False)
-    rotor(p, 298, 114, 196)
+    if kind == "police":
+        p.rect(306, 104, 24, 70, DARK, r=6, band=False)
+        rotor(p, 318, 98, 150)
+    else:
+        p.rect(286, 120, 24, 34, DARK, r=6, band=False)
+        rotor(p, 298, 114, 196)
     if kind == "rescue":
         wheels_y = 310
         for x in (230, 410):

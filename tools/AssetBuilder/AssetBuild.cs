@@ -25,14 +25,17 @@ public static class AssetBuild
     private static int BuildPictures(string repoRoot, bool check, bool audioIncluded)
     {
         var stale = PictureBuild.Run(repoRoot, check).ToList();
+        var measured = ShadowLookalikes.MeasureAll(Path.Combine(repoRoot, "assets"));
+        var oneShadowTwoNames = ShadowLookalikes.Report(measured);
+        var lookalikes = ShadowLookalikes.Lookalikes(measured);
         if (check)
         {
-            if (!AssetSetCheck.ResourceMapIsCurrent(repoRoot))
+            if (!AssetSetCheck.ResourceMapIsCurrent(repoRoot, lookalikes))
                 stale.Add("assets/resources.json");
         }
         else
         {
-            AssetSetCheck.WriteResourceMap(repoRoot);
+            AssetSetCheck.WriteResourceMap(repoRoot, lookalikes);
             Console.WriteLine("assets/resources.json: written");
             ContactSheet.Write(repoRoot);
         }
@@ -42,7 +45,7 @@ public static class AssetBuild
             Console.Error.WriteLine($"stale: {path}");
         foreach (var path in missing)
             Console.Error.WriteLine($"missing: {path}");
-        return stale.Count + missing.Count + tooClose == 0 ? 0 : 1;
+        return stale.Count + missing.Count + tooClose + oneShadowTwoNames == 0 ? 0 : 1;
     }
 
     /// <summary>The repository root is the nearest folder up from here that holds the art sources.</summary>

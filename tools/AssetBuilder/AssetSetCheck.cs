@@ -16,12 +16,12 @@ public static class AssetSetCheck
         return expected.Where(path => !File.Exists(Path.Combine(assetsRoot, path))).Select(path => "assets/" + path).ToList();
     }
 
-    public static bool ResourceMapIsCurrent(string repoRoot)
+    public static bool ResourceMapIsCurrent(string repoRoot, IEnumerable<ShadowLookalikes.Pair> lookalikes)
     {
         var path = Path.Combine(repoRoot, "assets", "resources.json");
-        return File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(ResourceMap.ToJsonBytes());
+        return File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(ResourceMap.ToJsonBytes(lookalikes));
     }
 
-    public static void WriteResourceMap(string repoRoot) =>
-        File.WriteAllBytes(Path.Combine(repoRoot, "assets", "resources.json"), ResourceMap.ToJsonBytes());
+    public static void WriteResourceMap(string repoRoot, IEnumerable<ShadowLookalikes.Pair> lookalikes) =>
+        File.WriteAllBytes(Path.Combine(repoRoot, "assets", "resources.json"), ResourceMap.ToJsonBytes(lookalikes));
 }

@@ -33,5 +33,21 @@ public static class ResourceMap
         return json.Replace("\r\n", "\n") + "\n";
     }
 
-    public static byte[] ToJsonBytes() => new UTF8Encoding(false).GetBytes(ToJson(Build()));
+    /// <summary>The map with, for every vehicle that has lookalikes, the names of their shadows' lookalikes, so the
+    /// games' deals can keep them out of one level.</summary>
+    public static SortedDictionary<string, string> WithLookalikes(IEnumerable<ShadowLookalikes.Pair> lookalikes)
+    {
+        var map = Build();
+        foreach (var byName in lookalikes
+                     .SelectMany(p => new[] { (p.First, p.Second), (p.Second, p.First) })
+                     .GroupBy(p => p.Item1))
+            map[LookalikePrefix + byName.Key] = string.Join(" ", byName.Select(p => p.Item2).Order(StringComparer.Ordinal));
+        return map;
+    }
+
+    /// <summary>The lookalike section's keys: this prefix and a vehicle's name, as the catalogue writes it.</summary>
+    public const string LookalikePrefix = "lookalikes/";
+
+    public static byte[] ToJsonBytes(IEnumerable<ShadowLookalikes.Pair> lookalikes) =>
+        new UTF8Encoding(false).GetBytes(ToJson(WithLookalikes(lookalikes)));
 }

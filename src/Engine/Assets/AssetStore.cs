@@ -58,6 +58,10 @@ public sealed class AssetStore
         return null;
     }
 
+    /// <summary>What the resource map holds for a path as plain text (a file, or facts the asset builder measured
+    /// beside them); none when the path or the map is missing.</summary>
+    public string? ResourceText(string path) => ResourceFile(path);
+
     /// <summary>File names without extension, in ordinal order. Plain loops: this runs in the start-up frame,
     /// where the first use of a query pipeline costs more than the whole folder's headers.</summary>
     private List<string> Files(string folder, string pattern, Func<string, bool>? include)

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Game.App;
+using Game.Catalogue;
 
 namespace Game.Minigames;
 
@@ -67,19 +68,26 @@ public sealed class Controller : Behaviour
         ScheduleByName(nameof(ActivateTrigger), 0.5f);
     }
 
-    /// <summary>Draws names from the run-wide pool without repeats, refilling it with every name when it runs low.</summary>
+    /// <summary>Draws names from the run-wide pool without repeats and without two whose shadows look alike,
+    /// refilling it with every name when it runs low or what is left cannot give such a level.</summary>
     public string[] GetRandomTriplet(int size)
     {
         if (StaticArrays.transportList is null || StaticArrays.transportList.Count < size)
             StaticArrays.transportList = [.. TransportLooks.Names(vehicles)];
-        var pool = StaticArrays.transportList;
-        var names = new string[size];
-        for (var k = 0; k < size; k++)
+        var dealt = Deal(StaticArrays.transportList, size);
+        if (dealt is null)
         {
-            var index = rand.Next(0, pool.Count);
-            names[k] = pool[index];
-            pool.RemoveAt(index);
+            StaticArrays.transportList = [.. TransportLooks.Names(vehicles)];
+            dealt = Deal(StaticArrays.transportList, size) ?? throw new InvalidOperationException("no level of names that all look different");
         }
+        return dealt;
+    }
+
+    private string[]? Deal(List<string> pool, int size)
+    {
+        if (LookalikeDeal.Deal([.. pool.Select(TransportLooks.VehicleName)], size, rand.Next) is not { } positions) return null;
+        var names = positions.Select(p => pool[p]).ToArray();
+        foreach (var name in names) pool.Remove(name);
         return names;
     }
 

@@ -16,6 +16,9 @@ internal static class TransportLooks
             ? DataFeed.data_table.AllRows.Where(r => r.VehicleSprite is not null && r.VehicleShadowSprite is not null).Select(r => r.Name.ToLowerInvariant())
             : resourceNames;
 
+    /// <summary>The vehicle a drawn name shows, by catalogue name: a resource name less its facing letter.</summary>
+    public static string VehicleName(string name) => FromCatalogue ? name : name[..^1];
+
     public static Sprite? Picture(string name, bool shadow) =>
         FromCatalogue
             ? Row(name) is { } row ? shadow ? row.VehicleShadowSprite : row.VehicleSprite : null

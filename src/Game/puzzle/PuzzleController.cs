@@ -92,14 +92,7 @@ public sealed class PuzzleController : Behaviour
 
     private IEnumerator InstantiateOverTime()
     {
-        var category = Randomness.Range(0, DataFeed.VehicleCatgories.Length);
-        var filter = UnmarkedFilter(category);
-        var rows = DAL.getFixedRandomRows(filter, PiecesPerLevel);
-        if (rows is null)
-        {
-            DAL.ResetMarkedRows(CategoryFilter(category));
-            rows = DAL.getFixedRandomRows(filter, PiecesPerLevel);
-        }
+        var rows = DealLevel(Randomness.Range(0, DataFeed.VehicleCatgories.Length));
         if (rows is null || go is null || goMain is null) yield break;
 
         for (var i = 0; i < PiecesPerLevel; i++)
@@ -128,6 +121,20 @@ public sealed class PuzzleController : Behaviour
             DAL.MakTheRow(row);
             yield return Wait.For(0.2f);
         }
+    }
+
+    /// <summary>Three unmarked vehicles of the category whose shadows all look different; when the unmarked ones
+    /// cannot give them, the category's marks are cleared and the deal is made again.</summary>
+    internal static VehicleRow[]? DealLevel(int category)
+    {
+        var filter = UnmarkedFilter(category);
+        var rows = LookalikeDeal.Rows(filter, PiecesPerLevel);
+        if (rows is null)
+        {
+            DAL.ResetMarkedRows(CategoryFilter(category));
+            rows = LookalikeDeal.Rows(filter, PiecesPerLevel);
+        }
+        return rows;
     }
 
     private static string UnmarkedFilter(int category)

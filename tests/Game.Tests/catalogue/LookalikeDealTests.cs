@@ -1,0 +1,117 @@
+using Engine;
+using Game.App;
+using Game.Catalogue;
+using Game.Minigames;
+using Game.Puzzle;
+
+namespace Game.Tests.Catalogue;
+
+/// <summary>Twin shadows in one level make a piece spring back from the shadow that looks right; both deals keep
+/// them apart, with the repository's measured lookalikes.</summary>
+[Collection(CatalogueCollection.Name)]
+public sealed class LookalikeDealTests
+{
+    private const int Levels = 10_000;
+
+    // Pairs the asset builder measured as near copies; the deals must never show them together.
+    public static readonly TheoryData<string, string> KnownTwins = new()
+    {
+        { "AMBULANCE", "VAN" },
+        { "DELIVERYTRUCK", "EMERGENCYTRUCK" },
+        { "TANKERTRUCK", "TRUCK" },
+        { "AIRPLANE2", "AIRPLANE8" },
+        { "BLIMP1", "BLIMP4" },
+        { "SCHOOLBUS", "SWATTRUCK" },
+        { "COUPE", "SEDAN" },
+    };
+
+    private static World SeededWorld(int seed)
+    {
+        FreshCatalogue.Build();
+        var world = new World([], 1, 1, seed: seed) { AssetStore = new AssetStore(GameHost.AssetRoot) };
+        return world;
+    }
+
+    private static bool HasTwins(IReadOnlyList<string> level) =>
+        level.Where((a, i) => level.Skip(i + 1).Any(b => LookalikeDeal.LookAlike(a, b))).Any();
+
+    [Theory]
+    [MemberData(nameof(KnownTwins))]
+    public void Known_twins_are_listed_both_ways(string first, string second)
+    {
+        SeededWorld(1);
+        Assert.True(LookalikeDeal.LookAlike(first, second));
+        Assert.True(LookalikeDeal.LookAlike(second, first));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Ten_thousand_puzzle_levels_hold_no_twins_and_every_category_fills_each_of_its_levels(int seed)
+    {
+        SeededWorld(seed);
+        var levelsOf = new int[3];
+        for (var level = 0; level < Levels; level++)
+        {
+            var category = Randomness.Range(0, 3);
+            var rows = PuzzleController.DealLevel(category);
+            Assert.NotNull(rows);
+            Assert.Equal(3, rows.Distinct().Count());
+            Assert.All(rows, r => Assert.Equal(DataFeed.VehicleCatgories[category], r.VehicleCategory));
+            Assert.False(HasTwins([.. rows.Select(r => r.Name)]), string.Join(", ", rows.Select(r => r.Name)));
+            foreach (var row in rows) DAL.MakTheRow(row);
+            levelsOf[category]++;
+        }
+        Assert.All(levelsOf, n => Assert.InRange(n, Levels / 4, Levels / 2));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Ten_thousand_shadow_map_levels_hold_no_twins_and_repeat_no_name_until_the_pool_is_refilled(int seed)
+    {
+        SeededWorld(seed);
+        var controller = new Controller();
+        var sinceRefill = new HashSet<string>();
+        for (var level = 0; level < Levels; level++)
+        {
+            var before = StaticArrays.transportList?.Count ?? 0;
+            var names = controller.GetRandomTriplet(3);
+            if (StaticArrays.transportList!.Count > before) sinceRefill.Clear();
+            Assert.Equal(3, names.Distinct().Count());
+            Assert.False(HasTwins([.. names.Select(n => n[..^1])]), string.Join(", ", names));
+            Assert.All(names, n => Assert.True(sinceRefill.Add(n), n + " came again before the pool was refilled"));
+        }
+    }
+
+    [Fact]
+    public void A_twin_of_a_dealt_vehicle_is_put_back_unmarked_and_another_is_drawn()
+    {
+        SeededWorld(3);
+        string[] left = ["BICYCLE", "BLIMP1", "BLIMP4", "HELICOPTER"];
+        foreach (var row in DataFeed.data_table.AllRows.Where(r => r.VehicleCategory == "TRANSPORT" && !left.Contains(r.Name)))
+            DAL.MakTheRow(row);
+
+        var dealt = PuzzleController.DealLevel(1)!.Select(r => r.Name).ToList();
+
+        Assert.Contains("BICYCLE", dealt);
+        Assert.Contains("HELICOPTER", dealt);
+        var twinLeft = Assert.Single(left.Except(dealt));
+        Assert.StartsWith("BLIMP", twinLeft);
+        Assert.False(FreshCatalogue.Row(twinLeft).Mark);
+    }
+
+    [Fact]
+    public void Unmarked_vehicles_that_are_all_twins_clear_the_category_alone_and_the_level_deals_from_all_of_it()
+    {
+        SeededWorld(4);
+        string[] twins = ["BLIMP1", "BLIMP2", "BLIMP4", "BLIMP5"];
+        foreach (var row in DataFeed.data_table.AllRows.Where(r => !twins.Contains(r.Name)))
+            DAL.MakTheRow(row);
+
+        var dealt = PuzzleController.DealLevel(1)!;
+
+        Assert.False(HasTwins([.. dealt.Select(r => r.Name)]));
+        Assert.All(DataFeed.data_table.AllRows, r => Assert.Equal(r.VehicleCategory != "TRANSPORT", r.Mark));
+    }
+}
