@@ -5,7 +5,7 @@ using Game.Scenes;
 
 namespace Bench;
 
-/// <summary>The whole game in a world of its own from a fresh start: run-wide statics reset, repository assets,
+/// <summary>The whole game in a world of its own from a fresh start: its own run-wide state, repository assets,
 /// ads off, no sound, a quiet platform. The benchmark steps the world itself so no test host bookkeeping is measured.</summary>
 internal sealed class GameRun
 {
@@ -15,11 +15,11 @@ internal sealed class GameRun
 
     public GameRun(IGraphicsBackend? graphics = null, int seed = 1)
     {
-        RunState.Reset(new GameSettings { AdsEnabled = false });
         World = new World(GameScenes.All, Width, Height, graphics ?? new NullGraphics(), new SilentAudio(), new QuietPlatform(), seed)
         {
             AssetStore = new AssetStore(RepositoryPaths.Assets),
         };
+        new RunState(new GameSettings { AdsEnabled = false }).For(World);
     }
 
     public static IEnumerable<string> PlayableScenes =>

@@ -1,11 +1,9 @@
-using System.Runtime.CompilerServices;
 using Desktop.Ads;
 using Engine;
 using Game.Ads;
 using Game;
 using Game.App;
 using Game.Catalogue;
-using Game.Parents;
 
 namespace Desktop;
 
@@ -26,15 +24,14 @@ public static class Program
             foreach (var warning in UnknownVariables.Warnings(Environment.GetEnvironmentVariables().Keys.Cast<string>()))
                 Console.Error.WriteLine("ToddlerVehicles: " + warning);
             var user = new UserSettingsFile(UserSettingsFile.DefaultPath(Environment.GetEnvironmentVariable), line => Console.Error.WriteLine("ToddlerVehicles: " + line));
-            GameSettings.Current = LoadSettings(options, user);
-            user.StartedWith = GameSettings.Current;
-            ParentSettings.Store = user;
-            AdNetworks.Factory = () => DesktopAdNetworks.Create(GameSettings.Current);
+            var settings = LoadSettings(options, user);
+            user.StartedWith = settings;
+            var run = new RunState(settings, () => DesktopAdNetworks.Create(GameSettings.Current), user);
             // Loading the in-memory table's types takes about 30 ms; it overlaps the window opening this way
             // instead of holding up the start-up scene's frame.
-            _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(DataFeed).TypeHandle));
+            _ = Task.Run(() => new VehicleTable().Dispose());
             using var stop = new StopSignals();
-            return options.Headless ? HeadlessRun.Run(options, stop) : WindowedRun.Run(options, stop);
+            return options.Headless ? HeadlessRun.Run(options, run, stop) : WindowedRun.Run(options, run, stop);
         }
         catch (StartupError e)
         {

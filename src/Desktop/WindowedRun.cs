@@ -8,13 +8,14 @@ namespace Desktop;
 /// <summary>The game in a desktop window, stepped by the real frame time.</summary>
 public static class WindowedRun
 {
-    public static int Run(LaunchOptions options, StopSignals stop)
+    public static int Run(LaunchOptions options, RunState run, StopSignals stop)
     {
         var platform = new DesktopPlatformServices(options.Touch);
         var assets = ProgramFolder.Assets;
         // The window opens first: a full-screen game's view takes its shape from the monitor, known only then.
-        using var window = OpenWindow(options, assets);
+        using var window = OpenWindow(options, run.Settings, assets);
         var world = new World(GameScenes.All, (int)window.ViewSize.X, (int)window.ViewSize.Y, new NullGraphics(), new SilentAudio(), platform, options.Seed);
+        run.For(world);
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window.Letterbox.ToWindow(view)) : null;
         world.AssetStore = new AssetStore(assets);
         using (var graphics = new RaylibGraphics(window, Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"), keepLastFrame: options.ScreenshotPath is not null))
@@ -50,11 +51,11 @@ public static class WindowedRun
         return 0;
     }
 
-    private static RaylibWindow OpenWindow(LaunchOptions options, string assets)
+    private static RaylibWindow OpenWindow(LaunchOptions options, GameSettings settings, string assets)
     {
         try
         {
-            return new RaylibWindow(ProductInfo.WindowTitle, options.Width, options.Height, ViewFor, options.Fullscreen, Path.Combine(assets, "icon.png"), locked: GameSettings.Current.LockMode);
+            return new RaylibWindow(ProductInfo.WindowTitle, options.Width, options.Height, ViewFor, options.Fullscreen, Path.Combine(assets, "icon.png"), locked: settings.LockMode);
         }
         catch (WindowUnavailableException e)
         {

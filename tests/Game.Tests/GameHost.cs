@@ -15,8 +15,9 @@ internal static class GameHost
     public static HeadlessHost Create(int width = 1280, int height = 720, int seed = 1, IPlatformServices? platform = null, string? assetRoot = null,
         GameSettings? settings = null, Func<AdNetworkPair?>? adNetworks = null)
     {
-        RunState.Reset(settings ?? new GameSettings { AdsEnabled = false }, adNetworks);
-        return new HeadlessHost(GameScenes.All, width, height, assetRoot ?? AssetRoot, platform, seed);
+        var host = new HeadlessHost(GameScenes.All, width, height, assetRoot ?? AssetRoot, platform, seed);
+        new RunState(settings ?? new GameSettings { AdsEnabled = false }, adNetworks).For(host.World);
+        return host;
     }
 
     /// <summary>Boots and runs until the named scene is loaded, start-up included.</summary>

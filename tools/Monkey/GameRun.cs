@@ -20,8 +20,8 @@ internal sealed class GameRun
     {
         this.plays = plays;
         Seed = options.Seed;
-        RunState.Reset(new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05 }, () => DesktopAdNetworks.Create(GameSettings.Current));
         Host = new HeadlessHost(GameScenes.All, width, height, options.AssetRoot ?? AssetFolder.Find(), Platform, options.Seed);
+        new RunState(new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05 }, () => DesktopAdNetworks.Create(GameSettings.Current)).For(Host.World);
         Host.World.Graphics = new NullGraphics();
         Host.World.SceneLoaded += SceneLoaded;
         Host.World.LogWritten += line =>

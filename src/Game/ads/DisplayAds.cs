@@ -16,7 +16,7 @@ public sealed class DisplayAds : Behaviour
     private readonly string adUnitId_Interstitial = GameSettings.Current.AdInterstitialUnitId;
 
     /// <summary>What the controller keeps for the whole run; a fresh run starts from a new one.</summary>
-    private sealed class RunWide
+    internal sealed class RunWide
     {
         public IBannerView? bannerView;
         public IInterstitialAd? interstitial;
@@ -33,7 +33,7 @@ public sealed class DisplayAds : Behaviour
         public IVideoAdNetwork? videoNetwork;
     }
 
-    private static RunWide run = new();
+    private static RunWide run => RunState.Current.Ads;
 
     public static IBannerView? bannerView => run.bannerView;
     public static IInterstitialAd? interstitial => run.interstitial;
@@ -43,9 +43,6 @@ public sealed class DisplayAds : Behaviour
     internal static int RecordedSlotIndex => run.arrayIndex;
     internal static int PlayCount => run.gamePlayIndex;
     internal static float LastInterstitialTime => run.interstitialDisplayTime;
-
-    /// <summary>Forgets the ads of the run so far, as at the start of a fresh run.</summary>
-    internal static void ResetRun() => run = new RunWide();
 
     protected override void WhenCreated()
     {

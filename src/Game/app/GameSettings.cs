@@ -3,7 +3,7 @@ namespace Game.App;
 /// <summary>The settings a parent or packager may change: store pages, the ad networks' ids and behaviour, and the parent settings.</summary>
 public sealed record GameSettings
 {
-    public static GameSettings Current { get; set; } = new();
+    public static GameSettings Current { get => RunState.Current.Settings; set => RunState.Current.Settings = value; }
 
     public string DeveloperStorePage { get; init; } = "https://play.example.org/store/apps/developer?id=Little+Wheels+Studio";
     public string AppStorePage { get; init; } = "https://play.example.org/store/apps/details?id=org.littlewheels.toddlervehicles";

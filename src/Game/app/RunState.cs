@@ -1,30 +1,57 @@
+using Engine;
 using Game.Ads;
 using Game.Catalogue;
-using Game.Hints;
 using Game.Minigames;
+using Game.Parents;
 using Game.Puzzle;
 
 namespace Game.App;
 
-/// <summary>Every value the game keeps across scenes for a whole run, in one place so that a host, a test or the
-/// monkey starts each run as fresh as a new process does.</summary>
-public static class RunState
+/// <summary>Every value the game keeps across scenes for a whole run. It lives on the world, so each world (a host, a
+/// test, the monkey) starts as fresh as a new process does; the game's static names read and write the current
+/// world's copy.</summary>
+public sealed class RunState
 {
-    /// <summary>Puts every run-wide value back as at the start of a run with these settings and ad networks
-    /// (none means no ads).</summary>
-    public static void Reset(GameSettings settings, Func<AdNetworkPair?>? adNetworks = null)
+    private VehicleTable? catalogue;
+
+    public RunState() : this(new GameSettings())
     {
-        GameSettings.Current = settings;
-        AdNetworks.Factory = adNetworks ?? (() => null);
-        DisplayAds.ResetRun();
-        DataFeed.data_table = new VehicleTable();
-        StaticArrays.aspect = 0;
-        StaticArrays.leftX = 0;
-        StaticArrays.random = null;
-        StaticArrays.transportList = null;
-        PuzzleController.objCount = PuzzleController.PiecesPerLevel;
-        PuzzleController.tweenType = 1;
-        Controller.objCount = Controller.PiecesPerLevel;
-        IdleHint.ResetRun();
+    }
+
+    /// <param name="adNetworks">Where the ad controller gets its networks; none means no ads.</param>
+    public RunState(GameSettings settings, Func<AdNetworkPair?>? adNetworks = null, IUserSettingsStore? parentStore = null)
+    {
+        Settings = settings;
+        AdNetworks = adNetworks ?? (() => null);
+        ParentStore = parentStore;
+    }
+
+    public static RunState Current => World.Current.State<RunState>();
+
+    public GameSettings Settings { get; set; }
+    public Func<AdNetworkPair?> AdNetworks { get; set; }
+    public IUserSettingsStore? ParentStore { get; set; }
+
+    // Made on first use: building the table's types is slow enough to keep off the path that opens the window.
+    public VehicleTable Catalogue => catalogue ??= new VehicleTable();
+
+    public float Aspect { get; set; }
+    public float LeftX { get; set; }
+    public System.Random? MapRandom { get; set; }
+    public List<string>? TransportList { get; set; }
+    public int PuzzlePiecesLeft { get; set; } = PuzzleController.PiecesPerLevel;
+    public int PuzzleTweenType { get; set; } = 1;
+    public int MapPiecesLeft { get; set; } = Controller.PiecesPerLevel;
+
+    /// <summary>The games whose first level has been played since start-up.</summary>
+    internal HashSet<string> GamesStarted { get; } = [];
+
+    internal DisplayAds.RunWide Ads { get; } = new();
+
+    /// <summary>Gives <paramref name="world"/> this run, in place of any it had.</summary>
+    public RunState For(World world)
+    {
+        world.GiveState(this);
+        return this;
     }
 }

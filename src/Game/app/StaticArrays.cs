@@ -4,8 +4,8 @@ namespace Game.App;
 /// A value of exactly 0 (or none) means it has not been computed yet.</summary>
 public static class StaticArrays
 {
-    public static float aspect;
-    public static float leftX;
-    public static System.Random? random;
-    public static List<string>? transportList;
+    public static float aspect { get => RunState.Current.Aspect; set => RunState.Current.Aspect = value; }
+    public static float leftX { get => RunState.Current.LeftX; set => RunState.Current.LeftX = value; }
+    public static System.Random? random { get => RunState.Current.MapRandom; set => RunState.Current.MapRandom = value; }
+    public static List<string>? transportList { get => RunState.Current.TransportList; set => RunState.Current.TransportList = value; }
 }

@@ -1,11 +1,12 @@
 using Engine;
+using Game.App;
 
 namespace Game.Catalogue;
 
 /// <summary>The vehicle catalogue of the run: built once at start-up, then only read and marked.</summary>
 public static class DataFeed
 {
-    public static VehicleTable data_table = new();
+    public static VehicleTable data_table => RunState.Current.Catalogue;
 
     public static readonly string[] VEHICLES =
     [

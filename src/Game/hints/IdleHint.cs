@@ -21,8 +21,7 @@ public sealed class IdleHint : Behaviour
     /// <summary>How far a press may travel, in view pixels, and still be a tap.</summary>
     private const float TapPixels = 12f;
 
-    /// <summary>The games whose first level has been played since start-up.</summary>
-    private static readonly HashSet<string> GamesStarted = [];
+    private static HashSet<string> GamesStarted => RunState.Current.GamesStarted;
 
     public HintGlide? glide;
     private readonly List<IHintPiece> waiting = [];
@@ -34,9 +33,6 @@ public sealed class IdleHint : Behaviour
     private bool pressed;
     private Vector2 pressedAt;
     private IHintPiece? pressedPiece;
-
-    /// <summary>Forgets which games have been played, as at start-up.</summary>
-    public static void ResetRun() => GamesStarted.Clear();
 
     protected override void BeforeFirstFrame()
     {

@@ -13,7 +13,7 @@ public sealed class Controller : Behaviour
     public AudioSource? audioSource;
     internal const int PiecesPerLevel = 3;
 
-    public static int objCount = PiecesPerLevel;
+    public static int objCount { get => RunState.Current.MapPiecesLeft; set => RunState.Current.MapPiecesLeft = value; }
     private List<int>? objectsOrder;
     private List<int>? positionsOrder;
     private readonly System.Random rand = Randomness.NewGenerator();

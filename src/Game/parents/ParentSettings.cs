@@ -7,7 +7,7 @@ namespace Game.Parents;
 /// (sound, play-time limit) or from the next start (ads, lock mode), and is kept in the user's store.</summary>
 public static class ParentSettings
 {
-    public static IUserSettingsStore? Store { get; set; }
+    public static IUserSettingsStore? Store { get => RunState.Current.ParentStore; set => RunState.Current.ParentStore = value; }
 
     public static readonly int[] PlayTimeLimits = [0, 10, 20, 30, 60];
 

@@ -17,10 +17,10 @@ public sealed class PuzzleController : Behaviour
     private const float FingerMargin = 0.7f;
 
     public SceneObject? trigger;
-    public static int objCount = PiecesPerLevel;
+    public static int objCount { get => RunState.Current.PuzzlePiecesLeft; set => RunState.Current.PuzzlePiecesLeft = value; }
     public SceneObject? go;
     public SceneObject? goMain;
-    public static int tweenType = 1;
+    public static int tweenType { get => RunState.Current.PuzzleTweenType; set => RunState.Current.PuzzleTweenType = value; }
     private List<int> positionsOrder = [];
     private readonly System.Random rand = Randomness.NewGenerator();
     private readonly Vector3[] initialPositions =

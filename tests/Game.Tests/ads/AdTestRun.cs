@@ -19,7 +19,6 @@ internal sealed class AdTestRun
     public AdTestRun(string firstScene = Menu, int width = 1280, int height = 720, IPlatformServices? platform = null,
         GameSettings? settings = null, Func<AdNetworkPair?>? networks = null, int seed = 1)
     {
-        RunState.Reset(settings ?? new GameSettings(), networks ?? (() => new AdNetworkPair(Display, Video)));
         SceneDefinition[] scenes =
         [
             new(Menu, () =>
@@ -35,6 +34,7 @@ internal sealed class AdTestRun
             new(Plain, () => SceneKit.Camera()),
         ];
         Host = new HeadlessHost(firstScene == Menu ? scenes : [.. scenes.Reverse()], width, height, GameHost.AssetRoot, platform, seed);
+        new RunState(settings ?? new GameSettings(), networks ?? (() => new AdNetworkPair(Display, Video))).For(Host.World);
         Host.Boot();
     }
 

@@ -2,7 +2,6 @@ using Game.Ads;
 
 namespace Game.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
 public sealed class DensityTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Game.App;
 
 namespace Game.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
 public sealed class DesktopNetworkTests
 {
     private readonly List<(string Network, string What)> adTrace = [];

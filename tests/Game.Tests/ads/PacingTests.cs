@@ -3,7 +3,6 @@ using Game.Ads;
 
 namespace Game.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
 public sealed class PacingTests
 {
     private readonly AdTestRun run = new();

@@ -4,7 +4,6 @@ using Game.App;
 
 namespace Game.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
 public sealed class RetryTests
 {
     private readonly AdTestRun run = new();

@@ -2,7 +2,6 @@ using Game.Catalogue;
 
 namespace Game.Tests.Catalogue;
 
-[Collection(CatalogueCollection.Name)]
 public sealed class AssetBindingTests
 {
     public AssetBindingTests() => FreshCatalogue.Build();

@@ -3,7 +3,6 @@ using Game.Catalogue;
 
 namespace Game.Tests.Catalogue;
 
-[Collection(CatalogueCollection.Name)]
 public sealed class CatalogueBuildTests
 {
     public CatalogueBuildTests() => FreshCatalogue.Build();

@@ -1,3 +1,4 @@
+using Engine;
 using Game.App;
 using Game.Catalogue;
 
@@ -5,10 +6,11 @@ namespace Game.Tests.Catalogue;
 
 internal static class FreshCatalogue
 {
-    /// <summary>Builds the catalogue into a new table, as the one build of a run does.</summary>
-    public static VehicleTable Build()
+    /// <summary>Builds the catalogue into a new table, as the one build of a run does, in a world of no scenes whose
+    /// random source the draws come from.</summary>
+    public static VehicleTable Build(int seed = 1)
     {
-        RunState.Reset(new GameSettings { AdsEnabled = false });
+        _ = new World([], 1, 1, seed: seed);
         DataFeed.DataGen();
         return DataFeed.data_table;
     }

@@ -8,7 +8,6 @@ namespace Game.Tests.Catalogue;
 
 /// <summary>Twin shadows in one level make a piece spring back from the shadow that looks right; both deals keep
 /// them apart, with the repository's measured lookalikes.</summary>
-[Collection(CatalogueCollection.Name)]
 public sealed class LookalikeDealTests
 {
     private const int Levels = 10_000;
@@ -27,8 +26,9 @@ public sealed class LookalikeDealTests
 
     private static World SeededWorld(int seed)
     {
-        FreshCatalogue.Build();
-        var world = new World([], 1, 1, seed: seed) { AssetStore = new AssetStore(GameHost.AssetRoot) };
+        FreshCatalogue.Build(seed);
+        var world = World.Current;
+        world.AssetStore = new AssetStore(GameHost.AssetRoot);
         return world;
     }
 

@@ -2,16 +2,13 @@ using Game.Catalogue;
 
 namespace Game.Tests.Catalogue;
 
-[Collection(CatalogueCollection.Name)]
 public sealed class PuzzleMarkingTests
 {
     private const string UnmarkedConstruction = "VEHICLE_CATEGORY='CONSTRUCTION' AND MARK=False";
 
     public PuzzleMarkingTests()
     {
-        FreshCatalogue.Build();
-        // The draws come from the current world's source; a world of no scenes is enough.
-        _ = new Engine.World([], 1, 1, seed: 11);
+        FreshCatalogue.Build(seed: 11);
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using Game.Catalogue;
 
 namespace Game.Tests.Catalogue;
 
-[Collection(CatalogueCollection.Name)]
 public sealed class RandomDrawTests
 {
     private const string Water = "VEHICLE_TYPE='WATER'";
@@ -12,9 +11,7 @@ public sealed class RandomDrawTests
 
     public RandomDrawTests()
     {
-        FreshCatalogue.Build();
-        // The draws come from the current world's source; a world of no scenes is enough.
-        _ = new Engine.World([], 1, 1, seed: 7);
+        FreshCatalogue.Build(seed: 7);
     }
 
     [Fact]

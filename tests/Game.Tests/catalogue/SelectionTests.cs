@@ -2,14 +2,11 @@ using Game.Catalogue;
 
 namespace Game.Tests.Catalogue;
 
-[Collection(CatalogueCollection.Name)]
 public sealed class SelectionTests
 {
     public SelectionTests()
     {
         FreshCatalogue.Build();
-        // A single row's pick draws from the current world's random source, and the current world is per thread.
-        _ = new Engine.World([], 1, 1, seed: 1);
     }
 
     [Theory]

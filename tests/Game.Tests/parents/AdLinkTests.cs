@@ -8,7 +8,6 @@ using Game.Tests.Ads;
 namespace Game.Tests.Parents;
 
 /// <summary>A house ad leads to the developer's page only from its small "more" button, and only past the parent gate.</summary>
-[Collection(AdsCollection.Name)]
 public sealed class AdLinkTests
 {
     private static (HeadlessHost Host, RecordingDevice Device) Start()

@@ -5,7 +5,7 @@ using Game.Scenes;
 
 namespace Game.Tests.Parents;
 
-public sealed class SettingsScreenTests : IDisposable
+public sealed class SettingsScreenTests
 {
     private sealed class RecordingStore : IUserSettingsStore
     {
@@ -15,13 +15,10 @@ public sealed class SettingsScreenTests : IDisposable
 
     private readonly RecordingStore store = new();
 
-    public SettingsScreenTests() => ParentSettings.Store = store;
-
-    public void Dispose() => ParentSettings.Store = null;
-
-    private static HeadlessHost Menu()
+    private HeadlessHost Menu()
     {
         var host = GameHost.StartIn(MenuScene.Name);
+        ParentSettings.Store = store;
         host.Run(1.1f);
         return host;
     }
