@@ -10,7 +10,6 @@ public static class AudioTargets
     {
         ["click"] = (0.03, 0.3),
         ["whoosh"] = (0.3, 1.2),
-        ["snap"] = (0.08, 0.5),
         ["pop_1"] = (0.1, 0.6),
         ["pop_2"] = (0.1, 0.6),
         ["pop_3"] = (0.1, 0.6),

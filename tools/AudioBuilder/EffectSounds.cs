@@ -5,13 +5,10 @@ namespace AudioBuilder;
 /// <summary>The interface and pop-game effects, keyed by file name under assets/sfx.</summary>
 public static class EffectSounds
 {
-    private const double Peak = 0.89;
-
     public static readonly IReadOnlyDictionary<string, Func<DeterministicRandom, float[]>> ByFileName = new Dictionary<string, Func<DeterministicRandom, float[]>>
     {
         ["click"] = Click,
         ["whoosh"] = Whoosh,
-        ["snap"] = Snap,
         ["pop_1"] = random => Pop(random, 900),
         ["pop_2"] = random => Pop(random, 700),
         ["pop_3"] = random => Pop(random, 1150),
@@ -26,7 +23,7 @@ public static class EffectSounds
     public static float[] Render(string fileName) => ByFileName[fileName](DeterministicRandom.ForName("sfx/" + fileName));
 
     private static float[] Finish(float[] samples, double fadeIn, double fadeOut) =>
-        Signal.Fade(Signal.Normalise(samples, Peak), fadeIn, fadeOut);
+        Mastering.CapLoudness(Signal.Fade(Signal.Normalise(samples, Mastering.Ceiling), fadeIn, fadeOut));
 
     /// <summary>A soft wooden tock, short enough to sit under a fast tap.</summary>
     private static float[] Click(DeterministicRandom random)
@@ -44,20 +41,6 @@ public static class EffectSounds
         double Swell(double t) => Math.Sin(Math.PI * Math.Clamp(t / seconds, 0, 1));
         var air = Filter.Apply(Signal.Noise(Signal.Samples(seconds), random), FilterMode.BandPass, t => 350 + 2600 * Math.Pow(Swell(t), 2), 1.4);
         return Finish(Signal.Shape(air, t => Math.Pow(Swell(t), 1.5)), 0.02, 0.08);
-    }
-
-    /// <summary>A click and a low thunk: a piece seating firmly.</summary>
-    private static float[] Snap(DeterministicRandom random)
-    {
-        const double seconds = 0.22;
-        var thunk = Oscillator.Tone(Signal.Samples(seconds), t => 260 - 500 * t, Waveform.Sine);
-        Signal.Shape(thunk, t => Math.Exp(-t * 28));
-        var crack = Filter.Apply(Signal.Noise(Signal.Samples(seconds), random), FilterMode.BandPass, 2500, 1.2);
-        Signal.Shape(crack, t => Math.Exp(-t * 300));
-        Signal.MixInto(thunk, crack, 0, 1.8);
-        var tick = Strike.Metal(1900, [1.0, 2.7], 60, seconds);
-        Signal.MixInto(thunk, tick, 0.012, 0.35);
-        return Finish(thunk, 0.001, 0.03);
     }
 
     /// <summary>A balloon burst: a sharp crack with a quick falling "pop" tone.</summary>

@@ -5,7 +5,7 @@ public static class SoundQualityChecks
     /// <summary>Runs the listening checks side by side, prints each figure and returns every problem.</summary>
     public static List<string> Run(string assets)
     {
-        Func<string, CheckResult>[] checks = [SpeechRecognitionCheck.Run, VoiceLoudnessCheck.Run, VoiceLeadInCheck.Run, EngineBandCheck.Run];
+        Func<string, CheckResult>[] checks = [SpeechRecognitionCheck.Run, VoiceLoudnessCheck.Run, VoiceLeadInCheck.Run, EngineBandCheck.Run, EngineBandLevelCheck.Run, EngineDistinctnessCheck.Run, EffectLoudnessCheck.Run, TruePeakCheck.Run];
         var results = checks.AsParallel().AsOrdered().Select(check => RunOne(check, assets)).ToList();
         foreach (var result in results)
         {

@@ -2,8 +2,9 @@ using AudioBuilder.Synthesis;
 
 namespace AudioBuilder.Layers;
 
-/// <summary>A petrol engine purring at idle, revving once and settling: a saw at the firing rate, beating at half of it, through a low filter that opens with the revs.</summary>
-public sealed record CarPurr(double IdleHz, double RevHz, double BrightnessHz, double RevAt = 0.4) : SoundLayer
+/// <summary>A petrol engine purring at idle, revving once and settling: a saw at the firing rate, beating at half of it, through a low filter that opens with the revs.
+/// It is silent until <paramref name="StartAt"/>, when an engine that had to be cranked first catches.</summary>
+public sealed record CarPurr(double IdleHz, double RevHz, double BrightnessHz, double RevAt = 0.4, double StartAt = 0) : SoundLayer
 {
     public override float[] Render(int length, DeterministicRandom random)
     {
@@ -20,6 +21,7 @@ public sealed record CarPurr(double IdleHz, double RevHz, double BrightnessHz, d
             var beat = 0.6 + 0.4 * Math.Cos(2 * Math.PI * beatPhase);
             y[i] = (float)(saw[i] * beat + 0.15 * random.NextSigned());
         }
-        return Filter.Apply(y, FilterMode.LowPass, t => BrightnessHz * Math.Sqrt(Frequency(t) / IdleHz), 1.1);
+        var purr = Filter.Apply(y, FilterMode.LowPass, t => BrightnessHz * Math.Sqrt(Frequency(t) / IdleHz), 1.1);
+        return StartAt <= 0 ? purr : Signal.Shape(purr, t => Math.Clamp((t - StartAt) / 0.04, 0, 1));
     }
 }
