@@ -5,7 +5,8 @@ ends a game and that nothing holds the keyboard, so the locked checks that follo
 --lock: the game takes the keyboard as soon as another client that held it at start-up lets go, the window is
 fullscreen, another client's keyboard grab is refused, keys still reach the game, a key-mash (Escape, F11, Alt+F4,
 Ctrl+Q, Super, Return, letters, the window manager's shortcuts) and a close request leave it running at the same
-size, and the keyboard is free again once the game is gone.
+size, a window minimised, hidden or unmapped by another client is back and holding the keyboard within half a
+second, and the keyboard is free again once the game is gone.
 """
 import ctypes
 import os
@@ -23,6 +24,14 @@ HELD = "lock: the keyboard is held"
 MASH = ["Escape", "F11", "alt+F4", "ctrl+q", "super", "Return", "a", "s", "d", "f", "q", "x", "space",
         "alt+Tab", "super+d", "super+F2", "alt+space", "ctrl+Escape", "alt+Escape", "ctrl+w", "Escape"]
 GRAB_SUCCESS, ALREADY_GRABBED = 0, 1
+BROUGHT_BACK = "lock: the window was minimised or hidden; bringing it back"
+# What a desktop's "show desktop", a notification's action or another program may do to the locked window.
+WAYS_OUT = [
+    ("minimised", ["xdotool", "windowminimize"]),
+    ("hidden", ["wmctrl", "-b", "add,hidden", "-i", "-r"]),
+    ("unmapped", ["xdotool", "windowunmap"]),
+]
+BACK_WITHIN = 0.5
 
 
 def fail(message):
@@ -102,6 +111,20 @@ def window_state(window):
     width = int(re.search(r"Width: (\d+)", info.stdout).group(1))
     height = int(re.search(r"Height: (\d+)", info.stdout).group(1))
     return width, height, "IsViewable" in info.stdout
+
+
+def seconds_to_come_back(game, window, command):
+    """Seconds from the command until the game has seen its window go and has it viewable, full screen and holding
+    the keyboard again; None when that takes three times longer than allowed."""
+    seen = len(events(game.trace))
+    start = time.monotonic()
+    subprocess.run([*command, window], check=True)
+    while time.monotonic() - start < 3 * BACK_WITHIN:
+        if (any(e["event"] == "log" and e["text"] == BROUGHT_BACK for e in events(game.trace)[seen:])
+                and window_state(window) == (*SCREEN, True) and other_client_grab() == ALREADY_GRABBED):
+            return time.monotonic() - start
+        time.sleep(0.02)
+    return None
 
 
 def keys(*names):
@@ -188,6 +211,13 @@ def locked_game_holds(program, folder):
             fail(f"the close request changed the window from {size} to {window_state(window)}")
         if other_client_grab() != ALREADY_GRABBED:
             fail("the keyboard was let go during the key-mash")
+
+        for way, command in WAYS_OUT:
+            back = seconds_to_come_back(game, window, command)
+            print(f"lock check: {way} locked window viewable and holding the keyboard again after "
+                  + (f"{back:.2f} s" if back is not None else f"more than {3 * BACK_WITHIN:.1f} s"))
+            if back is None or back > BACK_WITHIN:
+                fail(f"the {way} locked window was not back, viewable, full screen and holding the keyboard, within {BACK_WITHIN} s")
     finally:
         game.stop()
     wait_until("the keyboard to be free once the locked game is gone", lambda: other_client_grab() == GRAB_SUCCESS, 10)

@@ -24,7 +24,9 @@ public sealed class RaylibWindow : IDisposable
             throw new WindowUnavailableException(missing);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         NativeMemory.ReturnLargeBuffers();
-        var flags = ConfigFlags.ResizableWindow;
+        // Minimised, the library would otherwise wait for the next window event inside its frame, where neither a stop
+        // signal nor the lock's way back gets a turn; the game waits in WaitWhileHidden instead.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
@@ -64,10 +66,11 @@ public sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>While the window is not shown: handles the window's events without drawing, and sleeps between them
-    /// so an unseen game costs next to nothing.</summary>
+    /// so an unseen game costs next to nothing. A locked window is brought back from here.</summary>
     public void WaitWhileHidden()
     {
         Raylib.PollInputEvents();
+        hold?.Update();
         Thread.Sleep(HiddenPollMilliseconds);
         resumed = true;
     }

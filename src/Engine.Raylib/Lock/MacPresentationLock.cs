@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
@@ -32,8 +33,16 @@ internal sealed partial class MacPresentationLock : IKeyboardHold
         Log.Write("lock: the keyboard is held");
     }
 
+    /// <summary>Brings the game back when another program hid it or its window was minimised: the options hold only
+    /// while the game is the active application.</summary>
     public void Update()
     {
+        var hidden = SendForFlag(application, Selector("isHidden")) != 0;
+        var minimised = Raylib.IsWindowMinimized();
+        if (!hidden && !minimised) return;
+        if (hidden) SendWithObject(application, Selector("unhide:"), 0);
+        if (minimised) Raylib.RestoreWindow();
+        SendWithFlag(application, Selector("activateIgnoringOtherApps:"), 1);
     }
 
     public void Dispose() => SendWithOptions(application, Selector("setPresentationOptions:"), before);
@@ -52,4 +61,13 @@ internal sealed partial class MacPresentationLock : IKeyboardHold
 
     [LibraryImport(ObjectiveC, EntryPoint = "objc_msgSend")]
     private static partial void SendWithOptions(nint receiver, nint selector, nuint options);
+
+    [LibraryImport(ObjectiveC, EntryPoint = "objc_msgSend")]
+    private static partial byte SendForFlag(nint receiver, nint selector);
+
+    [LibraryImport(ObjectiveC, EntryPoint = "objc_msgSend")]
+    private static partial void SendWithFlag(nint receiver, nint selector, byte flag);
+
+    [LibraryImport(ObjectiveC, EntryPoint = "objc_msgSend")]
+    private static partial void SendWithObject(nint receiver, nint selector, nint argument);
 }

@@ -12,6 +12,7 @@ internal sealed unsafe partial class WindowsKeyboardHook : IKeyboardHold
     private const int LowLevelKeyboard = 13;
     private const int Action = 0;
     private const uint AltDown = 0x20;
+    private const int Restore = 9;
 
     private static nint gameWindow;
     private readonly nint hook;
@@ -24,8 +25,13 @@ internal sealed unsafe partial class WindowsKeyboardHook : IKeyboardHold
         else Log.Write("lock: the keyboard is held");
     }
 
+    /// <summary>Brings the window back when another program minimised or hid it: the hook only swallows keys while
+    /// the game is in front.</summary>
     public void Update()
     {
+        if (!IsIconic(gameWindow) && IsWindowVisible(gameWindow)) return;
+        _ = ShowWindow(gameWindow, Restore);
+        _ = SetForegroundWindow(gameWindow);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvStdcall)])]
@@ -66,6 +72,22 @@ internal sealed unsafe partial class WindowsKeyboardHook : IKeyboardHold
 
     [LibraryImport("user32.dll")]
     private static partial short GetAsyncKeyState(int key);
+
+    [LibraryImport("user32.dll")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool IsIconic(nint window);
+
+    [LibraryImport("user32.dll")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool IsWindowVisible(nint window);
+
+    [LibraryImport("user32.dll")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool ShowWindow(nint window, int command);
+
+    [LibraryImport("user32.dll")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool SetForegroundWindow(nint window);
 
     [LibraryImport("kernel32.dll", StringMarshalling = StringMarshalling.Utf16)]
     private static partial nint GetModuleHandleW(string? name);

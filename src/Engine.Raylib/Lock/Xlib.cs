@@ -18,6 +18,41 @@ internal static unsafe partial class Xlib
     public const nuint None = 0;
     public const nuint Cardinal = 6;
     public const uint PointerEvents = (1 << 2) | (1 << 3) | (1 << 6);
+    public const int IsViewable = 2;
+    public const int ClientMessage = 33;
+    public const nint SubstructureNotifyAndRedirect = (1 << 19) | (1 << 20);
+
+    /// <summary>The start of XWindowAttributes up to the map state, in the C layout.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct WindowAttributes
+    {
+        public int X, Y, Width, Height, BorderWidth, Depth;
+        public nint Visual;
+        public nuint Root;
+        public int Class, BitGravity, WinGravity, BackingStore;
+        public nuint BackingPlanes, BackingPixel;
+        public int SaveUnder;
+        public nuint Colormap;
+        public int MapInstalled;
+        public int MapState;
+        public nint AllEventMasks, YourEventMask, DoNotPropagateMask;
+        public int OverrideRedirect;
+        public nint Screen;
+    }
+
+    /// <summary>XClientMessageEvent with 32-bit data, padded to the size of any XEvent.</summary>
+    [StructLayout(LayoutKind.Sequential, Size = 192)]
+    public struct ClientMessageEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nuint Window;
+        public nuint MessageType;
+        public int Format;
+        public nint Data0, Data1, Data2, Data3, Data4;
+    }
 
     /// <summary>The X connection of the OpenGL context current on this thread: the window library's own.</summary>
     [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
@@ -54,6 +89,18 @@ internal static unsafe partial class Xlib
 
     [LibraryImport(X11)]
     public static partial int XSync(nint display, int discard);
+
+    [LibraryImport(X11)]
+    public static partial int XFlush(nint display);
+
+    [LibraryImport(X11)]
+    public static partial int XGetWindowAttributes(nint display, nuint window, out WindowAttributes attributes);
+
+    [LibraryImport(X11)]
+    public static partial int XMapRaised(nint display, nuint window);
+
+    [LibraryImport(X11)]
+    public static partial int XSendEvent(nint display, nuint window, int propagate, nint eventMask, ClientMessageEvent* message);
 
     [LibraryImport(X11)]
     private static partial nint XSetErrorHandler(nint handler);
