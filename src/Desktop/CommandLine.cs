@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Languages;
 
 namespace Desktop;
 
@@ -22,12 +23,14 @@ public static class CommandLine
           --trace PATH           write scene, object, sound and log events as JSON lines to PATH
           --touch                behave as a touch device: the mouse acts as one finger
           --lock                 lock mode: fullscreen, the keyboard held by the game, only an adult can leave
+          --language CODE        speak and show the language CODE (default: the system's; see --languages)
+          --languages            print the shipped languages, one a line: code, own name, voice; and exit
 
         Settings may be overridden by environment variables TODDLER_VEHICLES_<KEY>, for example
-        TODDLER_VEHICLES_ADS_ENABLED=false or TODDLER_VEHICLES_LOCK=true.
+        TODDLER_VEHICLES_ADS_ENABLED=false, TODDLER_VEHICLES_LOCK=true or TODDLER_VEHICLES_LANGUAGE=de.
         """;
 
-    public static LaunchOptions Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames)
+    public static LaunchOptions Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames, LanguageSet languages)
     {
         var options = new LaunchOptions();
         for (var i = 0; i < args.Count; i++)
@@ -55,6 +58,8 @@ public static class CommandLine
                 "--trace" => options with { TracePath = Value() },
                 "--touch" => options with { Touch = true },
                 "--lock" => options with { Lock = true },
+                "--language" => options with { Language = LanguageCode(flag, Value(), languages) },
+                "--languages" => options with { ListLanguages = true },
                 _ => throw new StartupError($"unknown option {flag} (see --help)"),
             };
         }
@@ -77,6 +82,10 @@ public static class CommandLine
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) && value >= 0
             ? value
             : throw new StartupError($"{flag} must be a number of seconds, 0 or more, not '{text}'");
+
+    private static string LanguageCode(string flag, string text, LanguageSet languages) =>
+        languages.Find(text)?.Code
+            ?? throw new StartupError($"{flag} '{text}' is not a shipped language; the languages are {string.Join(", ", languages.Codes)}");
 
     private static string SceneName(string flag, string text, IReadOnlyCollection<string> sceneNames) =>
         sceneNames.Contains(text)

@@ -22,6 +22,9 @@ public sealed record LaunchOptions
     public string? TracePath { get; init; }
     public bool Touch { get; init; }
     public bool Lock { get; init; }
+    /// <summary>The language asked for, over the settings' choice.</summary>
+    public string? Language { get; init; }
+    public bool ListLanguages { get; init; }
 
     /// <summary>The headless game view's size: the asked-for window's, kept landscape. A real window shapes its view for
     /// the screen it fills.</summary>
@@ -34,5 +37,6 @@ public sealed record LaunchOptions
         FirstScene = Scene ?? settings.FirstScene,
         LockMode = settings.LockMode || Lock,
         LockSetUpBy = Lock ? "--lock" : settings.LockSetUpBy,
+        Language = Language ?? settings.Language,
     };
 }

@@ -4,6 +4,7 @@ using Game.Ads;
 using Game;
 using Game.App;
 using Game.Catalogue;
+using Game.Languages;
 
 namespace Desktop;
 
@@ -14,10 +15,16 @@ public static class Program
         ProcessClock.Start();
         try
         {
-            var options = CommandLine.Parse(args, GameScenes.Openable);
+            var languages = LanguageSet.Of(ProgramFolder.Assets);
+            var options = CommandLine.Parse(args, GameScenes.Openable, languages);
             if (options.ShowHelp)
             {
                 Console.WriteLine(CommandLine.Help);
+                return 0;
+            }
+            if (options.ListLanguages)
+            {
+                foreach (var language in languages.Shipped) Console.WriteLine($"{language.Code}\t{language.Name}\t{language.Voice}");
                 return 0;
             }
             if (options.ScreenshotPath is { } screenshot) ScreenshotFile.Check(screenshot);
@@ -43,7 +50,9 @@ public static class Program
     private static GameSettings LoadSettings(LaunchOptions options, UserSettingsFile user)
     {
         var path = options.SettingsPath ?? Path.Combine(ProgramFolder.Path, SettingsLoader.DefaultFileName);
-        var settings = SettingsLoader.Load(path, required: options.SettingsPath is not null, Environment.GetEnvironmentVariable, user);
-        return options.Over(settings);
+        var settings = options.Over(SettingsLoader.Load(path, required: options.SettingsPath is not null, Environment.GetEnvironmentVariable, user));
+        return settings.Language.Length == 0
+            ? settings with { Language = SystemLanguage.Choose(LanguageSet.Of(ProgramFolder.Assets), Environment.GetEnvironmentVariable).Code }
+            : settings;
     }
 }

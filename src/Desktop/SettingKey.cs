@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Game.App;
+using Game.Languages;
 using Game.Parents;
 
 namespace Desktop;
@@ -49,10 +50,11 @@ public sealed class SettingKey
         Flag("mute", (s, v) => s with { Mute = v }),
         OneOf("playTimeLimitMinutes", ParentSettings.PlayTimeLimits, (s, v) => s with { PlayTimeLimitMinutes = v }),
         Flag("parentGate", (s, v) => s with { ParentGate = v }),
+        LanguageCode("language", (s, v) => s with { Language = v }),
     ];
 
     /// <summary>The keys a parent changes in the game, kept in the user's own settings file.</summary>
-    public static IReadOnlyList<SettingKey> Parent { get; } = [.. All.Where(k => k.Name is "voiceVolume" or "effectsVolume" or "mute" or "adsEnabled" or "playTimeLimitMinutes" or "lock")];
+    public static IReadOnlyList<SettingKey> Parent { get; } = [.. All.Where(k => k.Name is "voiceVolume" or "effectsVolume" or "mute" or "adsEnabled" or "playTimeLimitMinutes" or "lock" or "language")];
 
     /// <summary>The settings with this key's value from the file applied, or null when the value is not valid.</summary>
     public GameSettings? ApplyJson(GameSettings settings, JsonElement value) =>
@@ -101,6 +103,17 @@ public sealed class SettingKey
             json => json.ValueKind == JsonValueKind.Number && json.TryGetDouble(out var v) ? Check(v) : null,
             text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? Check(v) : null,
             (s, v) => apply(s, (int)v));
+    }
+
+    /// <summary>A shipped language's code, kept as the language spells it ("pt_br" is "pt-BR"), or "" for the system's.</summary>
+    private static SettingKey LanguageCode(string name, Func<GameSettings, string, GameSettings> apply)
+    {
+        var set = LanguageSet.Of(ProgramFolder.Assets);
+        object? Check(string? v) => v is null ? null : v.Trim().Length == 0 ? "" : set.Find(v.Trim())?.Code;
+        return new(name, $"one of {string.Join(", ", set.Codes)}, or \"\" for the system's",
+            json => json.ValueKind == JsonValueKind.String ? Check(json.GetString()) : null,
+            Check,
+            (s, v) => apply(s, (string)v));
     }
 
     private static bool IsWebAddress(string text) =>

@@ -1,5 +1,6 @@
 using Desktop;
 using Game.App;
+using Game.Languages;
 
 namespace Desktop.Tests;
 
@@ -7,7 +8,17 @@ public class CommandLineTests
 {
     private static readonly string[] Scenes = ["Menu", "Puzzle"];
 
-    private static LaunchOptions Parse(params string[] args) => CommandLine.Parse(args, Scenes);
+    /// <summary>English, German, Russian and Brazilian Portuguese, from the game's tests.</summary>
+    private static readonly LanguageSet Languages = LanguageSet.Of(Path.Combine(RepositoryRoot(), "tests", "Game.Tests", "languages", "fixture"));
+
+    private static LaunchOptions Parse(params string[] args) => CommandLine.Parse(args, Scenes, Languages);
+
+    private static string RepositoryRoot()
+    {
+        var directory = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(directory.FullName, "ToddlerVehicles.slnx"))) directory = directory.Parent!;
+        return directory.FullName;
+    }
 
     [Fact]
     public void No_arguments_give_the_defaults()
@@ -20,7 +31,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var options = Parse("--width", "800", "--height", "600", "--fullscreen", "--mute", "--seed", "-7", "--settings", "s.json",
-            "--scene", "Puzzle", "--quit-after", "2.5", "--screenshot", "a.png", "--trace", "t.jsonl", "--touch", "--lock");
+            "--scene", "Puzzle", "--quit-after", "2.5", "--screenshot", "a.png", "--trace", "t.jsonl", "--touch", "--lock", "--language", "pt_br", "--languages");
         Assert.Equal(new LaunchOptions
         {
             Width = 800,
@@ -35,6 +46,8 @@ public class CommandLineTests
             TracePath = "t.jsonl",
             Touch = true,
             Lock = true,
+            Language = "pt-BR",
+            ListLanguages = true,
         }, options);
         Assert.True(Parse("--headless").Headless);
         Assert.True(Parse("--help").ShowHelp);
@@ -65,12 +78,25 @@ public class CommandLineTests
     [InlineData("--quit-after must be a number of seconds", "--quit-after", "NaN")]
     [InlineData("--scene 'Nowhere' is not a scene", "--scene", "Nowhere")]
     [InlineData("--scene 'menu' is not a scene", "--scene", "menu")]
+    [InlineData("--language 'fr' is not a shipped language; the languages are en, de, pt-BR, ru", "--language", "fr")]
+    [InlineData("--language needs a value", "--language")]
     [InlineData("--screenshot needs a window", "--headless", "--screenshot", "a.png")]
     public void A_bad_argument_is_one_line_naming_it(string expected, params string[] args)
     {
         var error = Assert.Throws<StartupError>(() => Parse(args));
         Assert.StartsWith(expected, error.Message);
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Theory]
+    [InlineData(null, "", "")]
+    [InlineData("de", "", "de")]
+    [InlineData(null, "ru", "ru")]
+    [InlineData("de", "ru", "de")]
+    public void The_language_flag_rules_over_the_settings(string? flag, string setting, string language)
+    {
+        var options = flag is null ? Parse() : Parse("--language", flag);
+        Assert.Equal(language, options.Over(new GameSettings { Language = setting }).Language);
     }
 
     [Fact]

@@ -25,6 +25,8 @@ public sealed class FaultTests : IDisposable
         { "a start-up scene asked for", "--headless --quit-after 1 --scene Boot", 2, "--scene 'Boot' is not a scene that can be opened; the scenes are Menu, Puzzle, " },
         { "no display", "--quit-after 1 DISPLAY=", 2, "no display: DISPLAY is not set" },
         { "a display that is not there", "--quit-after 1 DISPLAY=:4711", 2, "the display :4711 cannot be opened" },
+        { "a language not shipped", "--headless --quit-after 1 --language xx", 2, "--language 'xx' is not a shipped language; the languages are en" },
+        { "a language variable not shipped", "--headless --quit-after 1 TODDLER_VEHICLES_LANGUAGE=xx", 2, "environment variable TODDLER_VEHICLES_LANGUAGE: key 'language' must be one of en" },
         { "a misspelt setting variable", "--headless --quit-after 1 TODDLER_VEHICLES_ADS_ENABLE=false", 0, "TODDLER_VEHICLES_ADS_ENABLE is not a setting" },
     };
 

@@ -82,6 +82,7 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("""{ "developerStorePage": "ftp://example.org/dev" }""", "key 'developerStorePage' must be an absolute http or https address")]
     [InlineData("""{ "developerStorePage": "javascript:alert(1)" }""", "key 'developerStorePage' must be an absolute http or https address")]
     [InlineData("""{ "adsEnabeld": true }""", "unknown key 'adsEnabeld'")]
+    [InlineData("""{ "language": "xx" }""", "key 'language' must be one of en")]
     [InlineData("""{ "adsEnabled": true, "adFillRate": 0.5 "adAppId": "x" }""", "not valid JSON at line 1, at or after key 'adFillRate'")]
     [InlineData("{\n  \"adAppId\": \"x\",\n  \"adsEnabled\": tru\n}", "not valid JSON at line 3, at or after key 'adsEnabled'")]
     [InlineData("""[ "adsEnabled" ]""", "settings must be one JSON object")]

@@ -42,6 +42,9 @@ public sealed record GameSettings
     /// <summary>Whether links out of the game wait for a grown-up's gesture. Lock mode gates them regardless.</summary>
     public bool ParentGate { get; init; } = true;
 
+    /// <summary>The code of the language the game speaks and shows; empty for the system's, until the program has picked it.</summary>
+    public string Language { get; init; } = "";
+
     /// <summary>The scene loaded once start-up is done.</summary>
     public string FirstScene { get; init; } = "Menu";
 }
