@@ -30,8 +30,9 @@ public static class CommandLine
         TODDLER_VEHICLES_ADS_ENABLED=false, TODDLER_VEHICLES_LOCK=true or TODDLER_VEHICLES_LANGUAGE=de.
         """;
 
-    public static LaunchOptions Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames, LanguageSet languages)
+    public static LaunchOptions Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames, LanguageSet? languages = null)
     {
+        languages ??= LanguageSet.Of(ProgramFolder.Assets);
         var options = new LaunchOptions();
         for (var i = 0; i < args.Count; i++)
         {
