@@ -6,7 +6,10 @@ namespace Game.Languages;
 /// effect at the next frame with nothing reloaded.</summary>
 public static class Texts
 {
-    private static (LanguageSet Set, string Code, Language Language)? last;
+    // One reference, swapped whole: worlds on several threads each find their own or look it up again.
+    private sealed record Pick(LanguageSet Set, string Code, Language Language);
+
+    private static Pick? last;
 
     public static Language Current
     {
@@ -14,9 +17,9 @@ public static class Texts
         {
             var set = LanguageSet.Current;
             var code = GameSettings.Current.Language;
-            if (last is { } l && l.Set == set && l.Code == code) return l.Language;
+            if (last is { } pick && pick.Set == set && pick.Code == code) return pick.Language;
             var language = set.Find(code) ?? set.English;
-            last = (set, code, language);
+            last = new Pick(set, code, language);
             return language;
         }
     }
