@@ -1,4 +1,5 @@
 using AudioBuilder.Checks;
+using AudioBuilder.Checks.Pronunciation;
 
 namespace AudioBuilder.Tests;
 
@@ -9,14 +10,8 @@ public class SpeechTests
     [InlineData("S U V", "s u v")]
     [InlineData("  You are a star!  ", "you are a star")]
     public void Phrases_are_spelt_as_the_recogniser_writes_them(string text, string expected) =>
-        Assert.Equal(expected, SpeechRecognitionCheck.Words(text));
+        Assert.Equal(expected, CmuLexicon.Words(text));
 
-    [Fact]
-    public void Every_phrase_is_told_apart_from_the_others()
-    {
-        var phrases = SpokenClip.All().Select(clip => SpeechRecognitionCheck.Words(clip.Text)).ToList();
-        Assert.Equal(phrases.Count, phrases.Distinct().Count());
-    }
 
     [Fact]
     public void A_short_word_is_lengthened_in_its_vowel_and_keeps_its_consonant()

@@ -10,7 +10,7 @@ public static class AssetSetCheck
         var assetsRoot = Path.Combine(repoRoot, "assets");
         var expected = VehicleCatalogue.Names
             .SelectMany(name => PictureSuffixes.Select(suffix => $"bank/vehicles/{VehicleCatalogue.FileStem(name)}{suffix}.png"))
-            .Concat(ResourceMap.Build().Values)
+            .Concat(ResourceMap.Build(ResourceMap.Languages(repoRoot)).Values)
             .Where(path => includeAudio || path.EndsWith(".png", StringComparison.Ordinal))
             .Distinct();
         return expected.Where(path => !File.Exists(Path.Combine(assetsRoot, path))).Select(path => "assets/" + path).ToList();
@@ -19,9 +19,9 @@ public static class AssetSetCheck
     public static bool ResourceMapIsCurrent(string repoRoot, IEnumerable<ShadowLookalikes.Pair> lookalikes)
     {
         var path = Path.Combine(repoRoot, "assets", "resources.json");
-        return File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(ResourceMap.ToJsonBytes(lookalikes));
+        return File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(ResourceMap.ToJsonBytes(repoRoot, lookalikes));
     }
 
     public static void WriteResourceMap(string repoRoot, IEnumerable<ShadowLookalikes.Pair> lookalikes) =>
-        File.WriteAllBytes(Path.Combine(repoRoot, "assets", "resources.json"), ResourceMap.ToJsonBytes(lookalikes));
+        File.WriteAllBytes(Path.Combine(repoRoot, "assets", "resources.json"), ResourceMap.ToJsonBytes(repoRoot, lookalikes));
 }

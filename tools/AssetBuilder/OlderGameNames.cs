@@ -18,6 +18,4 @@ public static class OlderGameNames
 
     /// <summary>Names drawn only for the older game, kept apart from the catalogue's bank.</summary>
     public static readonly string[] Extras = ["motorgrader", "tractorwithtrailor"];
-
-    public const int PraiseCount = 22;
 }

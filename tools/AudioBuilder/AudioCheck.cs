@@ -1,16 +1,21 @@
+using AudioBuilder.Languages;
+using AudioBuilder.Voices;
+
 namespace AudioBuilder;
 
 public static class AudioCheck
 {
     private static readonly int[] AcceptedSampleRates = [22050, 44100];
 
-    /// <summary>Every expected file exists, is one intact mono Vorbis stream and lasts as long as it should; the recipe tables cover every name.</summary>
-    public static List<string> Verify(string assetsDirectory)
+    /// <summary>Every expected file exists, is one intact mono Vorbis stream and lasts as long as it should; the recipe tables and every language's words cover every name.</summary>
+    public static List<string> Verify(SoundSet set)
     {
-        var problems = TableProblems();
-        foreach (var target in AudioTargets.All())
+        var problems = TableProblems(set.Languages);
+        problems.AddRange(set.Languages.Where(words => !PhraseList.IsCurrent(set.Assets, words))
+            .Select(words => $"{PhraseList.RelativePath(words.Code)}: missing or not what assets/languages/{words.Code}.json says; rebuild the language"));
+        foreach (var target in AudioTargets.All(set.Languages))
         {
-            var path = Path.Combine(assetsDirectory, target.RelativePath);
+            var path = Path.Combine(set.Assets, target.RelativePath);
             if (!File.Exists(path))
             {
                 problems.Add($"{target.RelativePath}: missing");
@@ -42,16 +47,33 @@ public static class AudioCheck
         return problems;
     }
 
-    private static List<string> TableProblems()
+    public static List<string> TableProblems(IReadOnlyList<LanguageWords> languages)
     {
         var problems = new List<string>();
         var expected = VehicleBaseNames.All.ToHashSet();
         Compare("engine recipe", EngineRecipes.ByBaseName.Keys, expected, problems);
-        Compare("spoken name", SpokenNames.ByBaseName.Keys, expected, problems);
         Compare("effect recipe", EffectSounds.ByFileName.Keys, AudioTargets.Effects.ToHashSet(), problems);
-        if (PraisePhrases.All.Distinct().Count() != PraisePhrases.All.Count)
+        if (languages.All(words => words.Code != LanguageWords.English))
         {
-            problems.Add("praise phrases repeat");
+            problems.Add("assets/languages/en.json: missing");
+        }
+        foreach (var words in languages)
+        {
+            var file = $"assets/languages/{words.Code}.json";
+            Compare($"name in {file}", words.Vehicles.Keys, expected, problems);
+            if (words.Praise.Count != AudioTargets.PraiseCount)
+            {
+                problems.Add($"{file}: {words.Praise.Count} praise phrases, the games pick among {AudioTargets.PraiseCount}");
+            }
+            var repeated = SpokenClip.Of(words).GroupBy(clip => clip.Text.ToLowerInvariant()).Where(group => group.Count() > 1).Select(group => group.First().Text).ToList();
+            if (repeated.Count > 0)
+            {
+                problems.Add($"{file}: two clips would say the same: {string.Join(", ", repeated)}");
+            }
+            if (!LanguageVoices.ByCode.ContainsKey(words.Code))
+            {
+                problems.Add($"{file}: no voice speaks this language (tools/AudioBuilder/Voices/LanguageVoices.cs)");
+            }
         }
         return problems;
     }

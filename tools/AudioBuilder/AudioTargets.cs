@@ -1,3 +1,5 @@
+using AudioBuilder.Languages;
+
 namespace AudioBuilder;
 
 public static class AudioTargets
@@ -5,6 +7,9 @@ public static class AudioTargets
     public const double EngineMinSeconds = 1.5;
     public const double EngineMaxSeconds = 3.0;
     public const double NameMinSeconds = 0.5;
+
+    /// <summary>The older games pick among this many praise recordings in every language.</summary>
+    public const int PraiseCount = 22;
 
     private static readonly IReadOnlyDictionary<string, (double Min, double Max)> EffectLengths = new Dictionary<string, (double, double)>
     {
@@ -21,30 +26,43 @@ public static class AudioTargets
         ["gate"] = (0.8, 2.0),
     };
 
-    public static string NamePath(string baseName) => $"{VehicleBaseNames.Folder(baseName)}/{baseName}_name.ogg";
+    public static string VoiceFolder(string code) => $"voices/{code}";
+
+    public static string NamePath(string code, string baseName) => $"{VoiceFolder(code)}/{baseName}_name.ogg";
+
+    public static string PraisePath(string code, int index) => $"{VoiceFolder(code)}/praise_{index + 1:D2}.ogg";
 
     public static string SoundPath(string baseName) => $"{VehicleBaseNames.Folder(baseName)}/{baseName}_sound.ogg";
-
-    public static string PraisePath(int index) => $"bank/praise/{PraisePhrases.FileName(index)}";
 
     public static string EffectPath(string effect) => $"sfx/{effect}.ogg";
 
     public static IEnumerable<string> Effects => EffectLengths.Keys;
 
-    public static IEnumerable<AudioTarget> All()
+    public static IEnumerable<AudioTarget> Voices(string code)
     {
         foreach (var baseName in VehicleBaseNames.All)
         {
-            yield return new AudioTarget(NamePath(baseName), NameMinSeconds, 3.5);
-            yield return new AudioTarget(SoundPath(baseName), EngineMinSeconds, EngineMaxSeconds);
+            yield return new AudioTarget(NamePath(code, baseName), NameMinSeconds, 3.5);
         }
-        for (var i = 0; i < PraisePhrases.All.Count; i++)
+        for (var i = 0; i < PraiseCount; i++)
         {
-            yield return new AudioTarget(PraisePath(i), 0.2, 3.0);
+            yield return new AudioTarget(PraisePath(code, i), 0.2, 3.0);
+        }
+    }
+
+    public static IEnumerable<AudioTarget> All(IEnumerable<LanguageWords> languages)
+    {
+        foreach (var baseName in VehicleBaseNames.All)
+        {
+            yield return new AudioTarget(SoundPath(baseName), EngineMinSeconds, EngineMaxSeconds);
         }
         foreach (var (effect, (min, max)) in EffectLengths)
         {
             yield return new AudioTarget(EffectPath(effect), min, max);
+        }
+        foreach (var target in languages.SelectMany(words => Voices(words.Code)))
+        {
+            yield return target;
         }
     }
 }

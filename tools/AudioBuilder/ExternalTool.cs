@@ -4,7 +4,7 @@ namespace AudioBuilder;
 
 public static class ExternalTool
 {
-    public sealed record Result(int ExitCode, string StandardError);
+    public sealed record Result(int ExitCode, string StandardOutput, string StandardError);
 
     public static Result Run(string program, params string[] arguments)
     {
@@ -13,6 +13,7 @@ public static class ExternalTool
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
+            StandardOutputEncoding = System.Text.Encoding.UTF8,
         };
         foreach (var argument in arguments)
         {
@@ -20,9 +21,9 @@ public static class ExternalTool
         }
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {program}");
         var errors = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
+        var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        return new Result(process.ExitCode, errors.Result);
+        return new Result(process.ExitCode, output, errors.Result);
     }
 
     public static void RunOrThrow(string program, params string[] arguments)

@@ -2,15 +2,34 @@ namespace AudioBuilder;
 
 public static class Program
 {
+    /// <summary>No option: build every sound and every language's clips, then verify. <c>--check</c>: verify only.
+    /// <c>--language CODE</c> (repeatable): build just those languages' clips.</summary>
     public static int Main(string[] args)
     {
-        var check = args.Contains("--check");
+        var check = false;
+        List<string>? languages = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--check")
+            {
+                check = true;
+            }
+            else if (args[i] == "--language" && i + 1 < args.Length)
+            {
+                (languages ??= []).Add(args[++i]);
+            }
+            else
+            {
+                Console.Error.WriteLine($"unknown option {args[i]}; use --check and/or --language CODE");
+                return 2;
+            }
+        }
         var repoRoot = RepoRootLocator.Find();
         if (repoRoot is null)
         {
             Console.Error.WriteLine("ToddlerVehicles.slnx not found above the current or the program's directory.");
             return 2;
         }
-        return AudioBuild.Run(repoRoot, check);
+        return AudioBuild.Run(repoRoot, check, languages);
     }
 }

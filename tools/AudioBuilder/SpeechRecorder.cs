@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using AudioBuilder.Measures;
 using AudioBuilder.Synthesis;
+using AudioBuilder.Voices;
 
 namespace AudioBuilder;
 
@@ -17,17 +18,16 @@ public sealed class SpeechRecorder(string workDirectory)
     private const double TailFade = 0.06;
     private const double TailSilence = 0.02;
 
-    public void Record(SpokenClip clip, string oggPath)
+    public void Record(SpokenClip clip, ISpeechVoice voice, string oggPath)
     {
-        var stem = Path.Combine(workDirectory, Path.GetFileNameWithoutExtension(oggPath));
-        var style = clip.IsPraise ? SpeechStyle.Praise : SpeechStyle.Name;
-        var speech = SpeakTrimmed(clip.Text, style, stem);
+        var stem = Path.Combine(workDirectory, clip.Language + "_" + Path.GetFileNameWithoutExtension(oggPath));
+        var speech = SpeakTrimmed(voice, clip, 1, stem);
         var shortest = Signal.Samples(MinNameSeconds - LeadInSilence - TailSilence);
         if (!clip.IsPraise && speech.Length < shortest)
         {
             // Part of the missing length from the voice's own slower delivery, the rest from a held vowel: either alone sounds drawn out.
             var slower = Math.Min(MaxExtraStretch, shortest / (double)speech.Length);
-            speech = SpeakTrimmed(clip.Text, style with { DurationStretch = style.DurationStretch * slower }, stem);
+            speech = SpeakTrimmed(voice, clip, slower, stem);
             speech = VowelStretch.ToAtLeast(speech, Signal.SampleRate, Signal.Seconds(shortest));
         }
         Signal.Fade(speech, LeadInFade, TailFade);
@@ -38,15 +38,22 @@ public sealed class SpeechRecorder(string workDirectory)
         OggEncoder.Encode(wav, oggPath);
     }
 
-    private static float[] SpeakTrimmed(string text, SpeechStyle style, string stem)
+    private static float[] SpeakTrimmed(ISpeechVoice voice, SpokenClip clip, double slower, string stem)
     {
         var raw = stem + ".raw.wav";
         var trimmed = stem + ".f32";
-        SpeechVoice.Speak(text, style, raw);
+        voice.Speak(clip.Text, clip.IsPraise, slower, raw);
         var rate = Signal.SampleRate.ToString(CultureInfo.InvariantCulture);
-        // A quiet gate (-50 dB): this voice starts and ends short words softly, and a louder one clips them.
-        ExternalTool.RunOrThrow("sox", "-R", raw, "-t", "raw", "-e", "floating-point", "-b", "32", "-r", rate, trimmed,
+        // A quiet gate (-50 dB): voices start and end short words softly, and a louder one clips them. Every voice's
+        // own rate (16 to 48 kHz) comes to one; -D keeps sox from adding dither noise the gate would hear as sound.
+        ExternalTool.RunOrThrow("sox", "-D", "-R", raw, "-t", "raw", "-e", "floating-point", "-b", "32", "-r", rate, trimmed,
             "remix", "1", "highpass", "70", "silence", "1", "0.02", "-50d", "reverse", "silence", "1", "0.02", "-50d", "reverse", "rate", "-v", rate);
-        return MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(trimmed)).ToArray();
+        var samples = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(trimmed)).ToArray();
+        // Silence alone trims to nothing: the engine failed without saying so.
+        if (samples.Length < Signal.Samples(0.1))
+        {
+            throw new InvalidOperationException($"{voice.Name} said next to nothing for \"{clip.Text}\"");
+        }
+        return samples;
     }
 }

@@ -57,7 +57,7 @@ public sealed class Controller : Behaviour
         targetPositions = targetPositionSets[StaticArrays.random.Next(0, 6)];
         positionsOrder = GetRandPosOfArrayList(targetPositions.Length);
         StartSequence(InstantiateOverTime());
-        appreciateSound = Resources.Load<AudioClip>("appreciate/appreciate_" + GenerateRand());
+        appreciateSound = Resources.Load<AudioClip>(SpokenLanguage.Resource("appreciate/appreciate_" + GenerateRand()));
     }
 
     protected override void EveryFrame()

@@ -1,4 +1,5 @@
 using Engine;
+using Game.App;
 using Game.Catalogue;
 
 namespace Game.Minigames;
@@ -28,7 +29,7 @@ internal static class TransportLooks
     public static AudioClip? Clip(string name, bool shadow) =>
         FromCatalogue
             ? Row(name) is { } row ? shadow ? row.VehicleSound : row.VehicleName : null
-            : Resources.Load<AudioClip>((shadow ? "sounds/" : "words/") + name);
+            : Resources.Load<AudioClip>(shadow ? "sounds/" + name : SpokenLanguage.Resource("words/" + name));
 
     /// <summary>The catalogue's vehicle of a name drawn from it, or of a resource name less its facing letter.</summary>
     private static VehicleRow? Row(string name) =>

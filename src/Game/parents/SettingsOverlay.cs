@@ -81,7 +81,7 @@ public sealed class SettingsOverlay : Overlay
             Row(row, ("-", false, () => Step(-1)), ($"{level * 100:0}%", false, () => Step(0)), ("+", false, () => Step(1)));
         }
 
-        Volume(0, s.VoiceVolume, v => s with { VoiceVolume = v }, "bank/vehicles/firetruck_name");
+        Volume(0, s.VoiceVolume, v => s with { VoiceVolume = v }, $"{SpokenLanguage.Folder}/firetruck_name");
         Volume(1, s.EffectsVolume, v => s with { EffectsVolume = v }, "sfx/click");
         Row(2, ("On", !s.Mute, () => ParentSettings.Change(s with { Mute = false })), ("Muted", s.Mute, () => ParentSettings.Change(s with { Mute = true })));
         Row(3, ("On", s.AdsEnabled, () => ParentSettings.Change(s with { AdsEnabled = true })), ("Off", !s.AdsEnabled, () => ParentSettings.Change(s with { AdsEnabled = false })));

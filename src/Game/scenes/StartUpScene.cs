@@ -23,10 +23,10 @@ public static class StartUpScene
         var bank = bankObject.Add<TransportResources>();
         bank.vehicleSprites = Assets.Sprites(Vehicles, name => !name.EndsWith("_shadow", StringComparison.Ordinal));
         bank.vehicleShadowSprites = Assets.Sprites(Vehicles, name => name.EndsWith("_shadow", StringComparison.Ordinal));
-        bank.vehicleNameAudio = Assets.Clips(Vehicles, name => name.EndsWith("_name", StringComparison.Ordinal));
+        bank.vehicleNameAudio = Assets.Clips(SpokenLanguage.Folder, name => name.EndsWith("_name", StringComparison.Ordinal));
         bank.vehicleSoundAudio = Assets.Clips(Vehicles, name => name.EndsWith("_sound", StringComparison.Ordinal));
         LoadLearnSet(bank);
-        bank.appreciationsAudio = Assets.Clips("bank/praise");
+        bank.appreciationsAudio = Assets.Clips(SpokenLanguage.Folder, name => name.StartsWith("praise_", StringComparison.Ordinal));
 
         var start = new SceneObject("Initializing").Add<InitializingScript>();
         start.TransportResources = bankObject;
@@ -46,7 +46,7 @@ public static class StartUpScene
             var baseName = picture.Name[(picture.Name.IndexOf('_') + 1)..];
             if (Assets.Sprite($"{Learn}/{picture.Name}_lights1") is not { } first
                 || Assets.Sprite($"{Learn}/{picture.Name}_lights2") is not { } second
-                || Assets.Clip($"{Vehicles}/{baseName}_name") is not { } name
+                || Assets.Clip($"{SpokenLanguage.Folder}/{baseName}_name") is not { } name
                 || Assets.Clip($"{Vehicles}/{baseName}_sound") is not { } sound)
             {
                 Log.Warn($"learn vehicle {picture.Name} lacks a light overlay or a recording; left out");

@@ -26,11 +26,11 @@ public sealed class AssetSetTests
         {
             if (Resources.Load<Sprite>("transport/" + name) is not { } picture || picture.Name != name) missing.Add("transport/" + name);
             if (Resources.Load<Sprite>("transport/" + name + "s") is null) missing.Add("transport/" + name + "s");
-            if (Resources.Load<AudioClip>("words/" + name) is null) missing.Add("words/" + name);
+            if (Resources.Load<AudioClip>("en/words/" + name) is null) missing.Add("en/words/" + name);
             if (Resources.Load<AudioClip>("sounds/" + name) is null) missing.Add("sounds/" + name);
         }
         for (var k = 1; k <= 22; k++)
-            if (Resources.Load<AudioClip>("appreciate/appreciate_" + k) is null) missing.Add("appreciate/appreciate_" + k);
+            if (Resources.Load<AudioClip>("en/appreciate/appreciate_" + k) is null) missing.Add("en/appreciate/appreciate_" + k);
         Assert.Empty(missing);
     }
 

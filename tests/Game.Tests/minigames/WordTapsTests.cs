@@ -28,7 +28,7 @@ public sealed class WordTapsTests
             Assert.Single(letter.Name);
             var picture = letter.GetComponent<SpriteRenderer>()!.Sprite!.Name;
             Assert.StartsWith(letter.Name.ToLowerInvariant(), picture);
-            Assert.NotNull(Resources.Load<AudioClip>("words/" + picture));
+            Assert.NotNull(Resources.Load<AudioClip>("en/words/" + picture));
         }
 
         host.Tap(Letter(host, "B").Transform.Position);
@@ -59,7 +59,7 @@ public sealed class WordTapsTests
         var label = host.World.AllObjects().Single(o => o.Name == "HLabel").GetComponent<UiElement>()!;
         var bulldozer = Letter(host, "B");
         var (rest, labelRest, bulldozerRest) = (word.Transform.Position, label.ScreenCentre, bulldozer.Transform.Position);
-        var length = Resources.Load<AudioClip>("words/helicopterl")!.Length;
+        var length = Resources.Load<AudioClip>("en/words/helicopterl")!.Length;
 
         if (onTheLetter) host.TapScreen(labelRest);
         else host.Tap(rest);

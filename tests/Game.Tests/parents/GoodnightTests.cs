@@ -58,8 +58,8 @@ public sealed class GoodnightTests
     }
 
     [Theory]
-    [InlineData("bank/vehicles/airplane_name.ogg", true)]
-    [InlineData("bank/praise/praise_03.ogg", true)]
+    [InlineData("voices/en/airplane_name.ogg", true)]
+    [InlineData("voices/en/praise_03.ogg", true)]
     [InlineData("bank/vehicles/airplane_sound.ogg", false)]
     [InlineData("sfx/click.ogg", false)]
     [InlineData("sfx/gate.ogg", false)]

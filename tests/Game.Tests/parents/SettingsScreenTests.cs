@@ -56,7 +56,7 @@ public sealed class SettingsScreenTests
     {
         var host = Menu();
         OpenThroughTheGate(host);
-        var voice = new AudioClip("airplane_name", "bank/vehicles/airplane_name.ogg", 1);
+        var voice = new AudioClip("airplane_name", "voices/en/airplane_name.ogg", 1);
         var effect = new AudioClip("click", "sfx/click.ogg", 1);
 
         Tap(host, "Voice volume", "-");

@@ -33,9 +33,9 @@ public sealed class BrokenAssetTests
     [InlineData("scene/bg_puzzle.png", Breakage.Empty)]
     [InlineData("scene/btn_home.png", Breakage.Truncated)]
     [InlineData("pop/balloon_1.png", Breakage.Garbage)]
-    [InlineData("bank/vehicles/bulldozer_name.ogg", Breakage.Garbage)]
+    [InlineData("voices/en/bulldozer_name.ogg", Breakage.Garbage)]
     [InlineData("bank/vehicles/train_sound.ogg", Breakage.Truncated)]
-    [InlineData("bank/praise/praise_01.ogg", Breakage.Empty)]
+    [InlineData("voices/en/praise_01.ogg", Breakage.Empty)]
     [InlineData("sfx/click.ogg", Breakage.Garbage)]
     [InlineData("resources/extra/motorgrader.png", Breakage.Garbage)]
     [InlineData("resources.json", Breakage.Garbage)]
@@ -48,7 +48,7 @@ public sealed class BrokenAssetTests
     [Theory]
     [InlineData("bank/vehicles")]
     [InlineData("bank/learn")]
-    [InlineData("bank/praise")]
+    [InlineData("voices/en")]
     [InlineData("pop")]
     [InlineData("pop/fruit")]
     [InlineData("scene")]
@@ -129,7 +129,7 @@ public sealed class BrokenAssetTests
     [Fact]
     public void With_no_praise_recordings_finished_levels_play_no_praise_and_still_reload()
     {
-        using var assets = BrokenAssets.With("bank/praise", Breakage.Missing);
+        using var assets = BrokenAssets.With("voices/en", Breakage.Missing);
         var host = GameHost.Create(assetRoot: assets.Root);
         host.Boot();
         host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f);

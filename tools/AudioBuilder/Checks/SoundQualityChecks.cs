@@ -3,10 +3,20 @@ namespace AudioBuilder.Checks;
 public static class SoundQualityChecks
 {
     /// <summary>Runs the listening checks side by side, prints each figure and returns every problem.</summary>
-    public static List<string> Run(string assets)
+    public static List<string> Run(SoundSet set)
     {
-        Func<string, CheckResult>[] checks = [SpeechRecognitionCheck.Run, VoiceLoudnessCheck.Run, VoiceLeadInCheck.Run, EngineBandCheck.Run, EngineBandLevelCheck.Run, EngineDistinctnessCheck.Run, EffectLoudnessCheck.Run, TruePeakCheck.Run];
-        var results = checks.AsParallel().AsOrdered().Select(check => RunOne(check, assets)).ToList();
+        (string Name, Func<SoundSet, CheckResult> Check)[] checks =
+        [
+            ("speech recognition", SpeechRecognitionCheck.Run),
+            ("voice loudness", VoiceLoudnessCheck.Run),
+            ("voice lead-in", VoiceLeadInCheck.Run),
+            ("engine band", sounds => EngineBandCheck.Run(sounds.Assets)),
+            ("engine level", sounds => EngineBandLevelCheck.Run(sounds.Assets)),
+            ("engine distinctness", sounds => EngineDistinctnessCheck.Run(sounds.Assets)),
+            ("effect loudness", EffectLoudnessCheck.Run),
+            ("true peaks", TruePeakCheck.Run),
+        ];
+        var results = checks.AsParallel().AsOrdered().Select(check => RunOne(check.Name, check.Check, set)).ToList();
         foreach (var result in results)
         {
             Console.WriteLine(result.Figure);
@@ -14,15 +24,15 @@ public static class SoundQualityChecks
         return results.SelectMany(result => result.Problems).ToList();
     }
 
-    private static CheckResult RunOne(Func<string, CheckResult> check, string assets)
+    private static CheckResult RunOne(string name, Func<SoundSet, CheckResult> check, SoundSet set)
     {
         try
         {
-            return check(assets);
+            return check(set);
         }
         catch (Exception error) when (error is InvalidDataException or InvalidOperationException or IOException)
         {
-            return new CheckResult($"{check.Method.DeclaringType?.Name}: could not run", [$"{check.Method.DeclaringType?.Name}: {error.Message}"]);
+            return new CheckResult($"{name}: could not run", [$"{name}: {error.Message}"]);
         }
     }
 }

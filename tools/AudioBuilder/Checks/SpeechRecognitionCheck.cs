@@ -1,55 +1,36 @@
-using System.Globalization;
-using System.Text;
+using System.Collections.Concurrent;
+using AudioBuilder.Checks.Pronunciation;
+using AudioBuilder.Languages;
 
 namespace AudioBuilder.Checks;
 
-/// <summary>Every name and praise clip, heard by an offline recogniser that may only choose among the game's own phrases, comes out as itself.</summary>
+/// <summary>Every language's name and praise clips, heard by an offline recogniser that may only choose among that
+/// language's own phrases, come out as themselves. The recogniser knows English only: each phrase is given its
+/// pronunciation in English phones by a front end that is not the voice's own, so a voice that garbles a word is
+/// heard as another phrase or nothing.</summary>
 public static class SpeechRecognitionCheck
 {
+    public const double MinRecognised = 0.95;
     private const string ModelDirectory = "/usr/share/pocketsphinx/model/en-us";
     private const string Recogniser = "pocketsphinx_batch";
+    private const string PaddingSeconds = "0.3";
 
-    /// <summary>Words of the phrase list that the recogniser's dictionary lacks.</summary>
-    private static readonly IReadOnlyDictionary<string, string> ExtraPronunciations = new Dictionary<string, string>
+    public static CheckResult Run(SoundSet set)
     {
-        ["telehandler"] = "T EH L AH HH AE N D L ER",
-    };
-
-    public static CheckResult Run(string assets)
-    {
-        string[] tools = [Recogniser, "sox"];
+        string[] tools = [Recogniser, "sox", EspeakLexicon.Program];
         var missing = tools.Where(tool => !ExternalTool.IsInstalled(tool)).ToList();
         var dictionary = Path.Combine(ModelDirectory, "cmudict-en-us.dict");
         if (missing.Count > 0 || !File.Exists(dictionary))
         {
-            return new CheckResult("speech recognition: not run", ["speech recognition needs sox, pocketsphinx and pocketsphinx-en-us (see tools/AudioBuilder/README.md)"]);
+            return new CheckResult("speech recognition: not run", ["speech recognition needs sox, espeak-ng, pocketsphinx and pocketsphinx-en-us (see tools/AudioBuilder/README.md)"]);
         }
-        var clips = SpokenClip.All().ToList();
         var work = Directory.CreateTempSubdirectory("speechcheck-").FullName;
         try
         {
-            Parallel.For(0, clips.Count, i => ExternalTool.RunOrThrow("sox", "-D", Path.Combine(assets, clips[i].RelativePath), "-r", "16000", "-b", "16", "-c", "1", Path.Combine(work, $"clip{i}.wav")));
-            var phrases = clips.Select(clip => Words(clip.Text)).ToList();
-            var grammar = Path.Combine(work, "phrases.gram");
-            File.WriteAllText(grammar, $"#JSGF V1.0;\ngrammar phrases;\npublic <phrase> = {string.Join(" | ", phrases.Distinct())};\n");
-            var words = Path.Combine(work, "phrases.dict");
-            var unknown = WriteDictionary(dictionary, phrases, words);
-            if (unknown.Count > 0)
-            {
-                return new CheckResult("speech recognition: not run", [$"the recogniser's dictionary lacks {string.Join(", ", unknown)}: add them to the extra pronunciations"]);
-            }
-            var control = Path.Combine(work, "clips.ctl");
-            File.WriteAllLines(control, clips.Select((_, i) => $"clip{i}"));
-            var heardFile = Path.Combine(work, "heard.txt");
-            ExternalTool.RunOrThrow(Recogniser, "-adcin", "yes", "-adchdr", "44", "-cepdir", work, "-cepext", ".wav", "-ctl", control,
-                "-hyp", heardFile, "-hmm", Path.Combine(ModelDirectory, "en-us"), "-jsgf", grammar, "-dict", words, "-logfn", "/dev/null");
-            var heard = ReadHeard(heardFile);
-            var wrong = clips.Select((clip, i) => (clip, Expected: phrases[i], Heard: heard.GetValueOrDefault($"clip{i}", "")))
-                .Where(item => item.Heard != item.Expected)
-                .ToList();
-            var misheard = string.Join(", ", wrong.Take(5).Select(item => $"\"{item.Expected}\" as \"{item.Heard}\""));
-            var figure = $"speech recognition: {clips.Count - wrong.Count} of {clips.Count} clips heard as themselves" + (wrong.Count > 0 ? $"; misheard {misheard}" : "");
-            return new CheckResult(figure, wrong.Select(item => $"{item.clip.RelativePath}: heard as \"{item.Heard}\", expected \"{item.Expected}\"").ToList());
+            var english = new CmuLexicon(dictionary);
+            var results = set.Languages.Select(words => Language(set.Assets, words, words.Code == LanguageWords.English ? english : new EspeakLexicon(words.Code), work)).ToList();
+            var figure = "speech recognition (each clip among its language's phrases): " + string.Join("; ", results.Select(result => result.Figure));
+            return new CheckResult(figure, results.SelectMany(result => result.Problems).ToList());
         }
         finally
         {
@@ -57,46 +38,62 @@ public static class SpeechRecognitionCheck
         }
     }
 
-    /// <summary>A phrase as the recogniser spells it: lower-case words without punctuation.</summary>
-    public static string Words(string text)
+    private static CheckResult Language(string assets, LanguageWords words, IPhraseLexicon lexicon, string work)
     {
-        var letters = new StringBuilder();
-        foreach (var c in text.ToLower(CultureInfo.InvariantCulture))
+        var clips = SpokenClip.Of(words).ToList();
+        var phones = new List<string>();
+        var problems = new List<string>();
+        foreach (var clip in clips)
         {
-            letters.Append(char.IsAsciiLetterLower(c) || c == '\'' ? c : ' ');
-        }
-        return string.Join(' ', letters.ToString().Split(' ', StringSplitOptions.RemoveEmptyEntries));
-    }
-
-    /// <summary>Writes the pronunciations of just the phrase words, so the recogniser loads a small dictionary; returns the words none is known for.</summary>
-    private static List<string> WriteDictionary(string fullDictionary, IEnumerable<string> phrases, string path)
-    {
-        var needed = phrases.SelectMany(phrase => phrase.Split(' ')).ToHashSet();
-        var lines = new List<string>();
-        var known = new HashSet<string>();
-        foreach (var line in File.ReadLines(fullDictionary))
-        {
-            var entry = line.Split(' ', 2)[0];
-            var word = entry.Split('(')[0];
-            if (needed.Contains(word))
+            try
             {
-                lines.Add(line);
-                known.Add(word);
+                phones.Add(lexicon.Phones(clip.Text));
+            }
+            catch (InvalidDataException error)
+            {
+                problems.Add($"{clip.RelativePath}: no pronunciation for \"{clip.Text}\": {error.Message}");
             }
         }
-        foreach (var (word, phones) in ExtraPronunciations.Where(extra => needed.Contains(extra.Key) && !known.Contains(extra.Key)))
+        if (problems.Count > 0)
         {
-            lines.Add($"{word} {phones}");
-            known.Add(word);
+            return new CheckResult($"{words.Code} not run", problems);
         }
-        File.WriteAllLines(path, lines);
-        return needed.Except(known).Order(StringComparer.Ordinal).ToList();
+        // Each phrase is one token of the grammar, so a phrase is heard whole or not at all.
+        var folder = Directory.CreateDirectory(Path.Combine(work, words.Code)).FullName;
+        var grammar = Path.Combine(folder, "phrases.gram");
+        File.WriteAllText(grammar, $"#JSGF V1.0;\ngrammar phrases;\npublic <phrase> = {string.Join(" | ", clips.Select((_, i) => Token(i)))};\n");
+        var lexiconFile = Path.Combine(folder, "phrases.dict");
+        File.WriteAllLines(lexiconFile, phones.Select((p, i) => $"{Token(i)} {p}"));
+        var heard = new ConcurrentDictionary<int, string>();
+        Parallel.For(0, clips.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, i =>
+            heard[i] = Decode(Path.Combine(assets, clips[i].RelativePath), folder, i, grammar, lexiconFile));
+        var wrong = Enumerable.Range(0, clips.Count).Where(i => heard[i] != Token(i)).Select(i => (clip: clips[i], Heard: heard[i])).ToList();
+        string Said(string token) => int.TryParse(token.TrimStart('p'), out var k) && token.StartsWith('p') && k < clips.Count ? clips[k].Text : "nothing";
+        var recognised = clips.Count - wrong.Count;
+        var share = recognised / (double)clips.Count;
+        var figure = $"{words.Code} {recognised}/{clips.Count} ({share:P0})" + (wrong.Count > 0 ? $", misheard {string.Join(", ", wrong.Take(4).Select(item => $"\"{item.clip.Text}\" as \"{Said(item.Heard)}\""))}" : "");
+        if (share < MinRecognised)
+        {
+            problems.Add($"voices/{words.Code}: {recognised} of {clips.Count} clips heard as themselves, needs {MinRecognised:P0}; misheard {string.Join(", ", wrong.Select(item => $"{Path.GetFileName(item.clip.RelativePath)} (\"{item.clip.Text}\" as \"{Said(item.Heard)}\")"))}");
+        }
+        return new CheckResult(figure, problems);
     }
 
-    /// <summary>Lines read "words (utterance score)"; nothing heard leaves the words empty.</summary>
-    private static Dictionary<string, string> ReadHeard(string path) =>
-        File.ReadLines(path)
-            .Select(line => (Open: line.LastIndexOf('('), Line: line))
-            .Where(item => item.Open >= 0)
-            .ToDictionary(item => item.Line[(item.Open + 1)..].Split(' ')[0], item => item.Line[..item.Open].Trim());
+    private static string Token(int index) => $"p{index}";
+
+    /// <summary>A fresh recogniser for each clip, its cepstral mean taken over the clip itself, with quiet either side as it expects.</summary>
+    private static string Decode(string clip, string folder, int index, string grammar, string lexicon)
+    {
+        var name = $"clip{index}";
+        ExternalTool.RunOrThrow("sox", "-D", clip, "-r", "16000", "-b", "16", "-c", "1", Path.Combine(folder, name + ".wav"), "pad", PaddingSeconds, PaddingSeconds);
+        var control = Path.Combine(folder, name + ".ctl");
+        File.WriteAllText(control, name + "\n");
+        var hypothesis = Path.Combine(folder, name + ".hyp");
+        ExternalTool.RunOrThrow(Recogniser, "-adcin", "yes", "-adchdr", "44", "-cepdir", folder, "-cepext", ".wav", "-ctl", control,
+            "-hyp", hypothesis, "-hmm", Path.Combine(ModelDirectory, "en-us"), "-jsgf", grammar, "-dict", lexicon, "-cmn", "batch", "-logfn", "/dev/null");
+        // A line reads "tokens (utterance score)"; nothing heard leaves the tokens empty.
+        var line = File.ReadLines(hypothesis).FirstOrDefault() ?? "";
+        var open = line.LastIndexOf('(');
+        return open < 0 ? "" : line[..open].Trim();
+    }
 }

@@ -7,14 +7,14 @@ public static class VoiceLeadInCheck
     public const double MinLeadInSeconds = 0.03;
     private const double QuietBelowPeakDb = 30;
 
-    /// <summary>Every name and praise clip starts softly: at least <see cref="MinLeadInSeconds"/> passes before it comes within 30 dB of its peak, so no word bursts in at full level.</summary>
-    public static CheckResult Run(string assets)
+    /// <summary>Every name and praise clip of every language starts softly: at least <see cref="MinLeadInSeconds"/> passes before it comes within 30 dB of its peak, so no word bursts in at full level.</summary>
+    public static CheckResult Run(SoundSet set)
     {
-        var leadIns = SpokenClip.All().AsParallel()
-            .Select(clip => (clip.RelativePath, Seconds: LeadIn(DecodedSound.Read(Path.Combine(assets, clip.RelativePath)))))
+        var leadIns = set.Clips.AsParallel()
+            .Select(clip => (clip.RelativePath, Seconds: LeadIn(DecodedSound.Read(Path.Combine(set.Assets, clip.RelativePath)))))
             .OrderBy(item => item.Seconds)
             .ToList();
-        var shortest = string.Join(", ", leadIns.Take(3).Select(item => $"{Path.GetFileNameWithoutExtension(item.RelativePath)} {item.Seconds * 1000:0} ms"));
+        var shortest = string.Join(", ", leadIns.Take(3).Select(item => $"{item.RelativePath} {item.Seconds * 1000:0} ms"));
         var problems = leadIns.Where(item => item.Seconds < MinLeadInSeconds)
             .Select(item => $"{item.RelativePath}: reaches speaking level {item.Seconds * 1000:0} ms in, needs a lead-in of {MinLeadInSeconds * 1000:0} ms")
             .ToList();

@@ -1,28 +1,26 @@
 using System.Globalization;
 
-namespace AudioBuilder;
+namespace AudioBuilder.Voices;
 
 /// <summary>The synthesiser's US English female voice, whose pitch and durations it lets us set directly (see the README for why this voice).</summary>
-public static class SpeechVoice
+public sealed class FliteVoice : ISpeechVoice
 {
-    public const string Name = "flite slt";
     private const string Program = "flite";
 
-    public static bool IsInstalled() => ExternalTool.IsInstalled(Program);
+    public string Name => "flite slt";
 
-    public static void Speak(string text, SpeechStyle style, string wavPath)
+    public IReadOnlyList<string> Programs => [Program];
+
+    public void Speak(string text, bool isPraise, double slower, string wavPath)
     {
+        var style = isPraise ? SpeechStyle.Praise : SpeechStyle.Name;
         File.Delete(wavPath);
         ExternalTool.RunOrThrow(Program, "-voice", "slt",
             "--setf", Feature("int_f0_target_mean", style.PitchHz),
             "--setf", Feature("int_f0_target_stddev", style.PitchSpreadHz),
-            "--setf", Feature("duration_stretch", style.DurationStretch),
+            "--setf", Feature("duration_stretch", style.DurationStretch * slower),
             "-t", text, "-o", wavPath);
-        // A wav header alone is 44 bytes: anything that small holds no speech.
-        if (!File.Exists(wavPath) || new FileInfo(wavPath).Length < 1000)
-        {
-            throw new InvalidOperationException($"{Name} could not say \"{text}\"");
-        }
+        SpokenOutput.Require(wavPath, text, Name);
     }
 
     private static string Feature(string name, double value) => $"{name}={value.ToString(CultureInfo.InvariantCulture)}";

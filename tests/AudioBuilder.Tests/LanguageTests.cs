@@ -1,0 +1,66 @@
+using AudioBuilder.Checks.Pronunciation;
+using AudioBuilder.Languages;
+
+namespace AudioBuilder.Tests;
+
+public sealed class LanguageTests
+{
+    private static string Assets => Path.Combine(RepoRootLocator.Find()!, "assets");
+
+    [Fact]
+    public void Every_committed_language_names_every_vehicle_once_has_twenty_two_praise_phrases_and_a_voice()
+    {
+        var languages = LanguageWords.ReadAll(Assets);
+        Assert.Equal(LanguageWords.English, languages[0].Code);
+        Assert.Empty(AudioCheck.TableProblems(languages));
+        Assert.All(languages, words => Assert.Equal(22, words.Praise.Count));
+    }
+
+    [Fact]
+    public void A_language_missing_a_name_repeating_a_phrase_or_lacking_a_voice_is_named()
+    {
+        var english = LanguageWords.ReadAll(Assets)[0];
+        var vehicles = english.Vehicles.Where(entry => entry.Key != "tram").ToDictionary();
+        vehicles["van"] = new("Truck");
+        var broken = english with { Code = "xx", Vehicles = vehicles };
+
+        var problems = AudioCheck.TableProblems([english, broken]);
+
+        Assert.Contains(problems, p => p.StartsWith("tram: no name in assets/languages/xx.json", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("xx.json: two clips would say the same: Truck", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("xx.json: no voice speaks", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("{\"code\": \"de\", \"name\": \"Deutsch\", \"voice\": \"v\", \"vehicles\": {}, \"praise\": []}", "de.json: its code is \"de\", not \"xx\"")]
+    [InlineData("{\"code\": \"xx\", \"name\": \"X\", \"voice\": \"v\", \"vehicles\": {\"tram\": {\"spoken\": \"t\"}}, \"praise\": []}", "xx.json")]
+    [InlineData("{\"code\": \"xx\"", "xx.json")]
+    public void A_malformed_language_file_is_refused_with_its_name(string json, string expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("language-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "xx.json");
+            File.WriteAllText(path, json);
+            var error = Assert.Throws<InvalidDataException>(() => LanguageWords.Read(path));
+            Assert.Contains(expected.Replace("de.json", "xx.json"), error.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("pʌʒˈɑrnʌja maʃˈyna", "P AH ZH AA R N AH Y AA M AA SH UW N AA")]
+    [InlineData("hˈasitʃskeː ˈaʊto", "HH AA S IY CH S K EY AW T OW")]
+    [InlineData("ɕˌo̞ɯᵝbo̞ˈɯᵝɕä", "SH OW UW B OW UW SH AA")]
+    [InlineData("kˌæmiɲˈɐ̃ʊ̃", "K AE M IY N Y AW")]
+    [InlineData("ɪç", "IH HH")]
+    public void Ipa_becomes_the_nearest_english_phones_taking_diphthongs_and_affricates_whole(string ipa, string phones) =>
+        Assert.Equal(phones, IpaPhones.ToEnglishPhones(ipa));
+
+    [Fact]
+    public void A_sound_with_no_english_phone_is_named_rather_than_dropped() =>
+        Assert.Contains("ǃ", Assert.Throws<InvalidDataException>(() => IpaPhones.ToEnglishPhones("aǃa")).Message, StringComparison.Ordinal);
+}

@@ -1,0 +1,8 @@
+namespace AudioBuilder.Checks.Pronunciation;
+
+/// <summary>Gives each phrase a pronunciation in the English recogniser's phones, from a front end other than the voice's own.</summary>
+public interface IPhraseLexicon
+{
+    /// <summary>The phones of <paramref name="phrase"/>, space-separated; throws <see cref="InvalidDataException"/> when it cannot.</summary>
+    string Phones(string phrase);
+}
