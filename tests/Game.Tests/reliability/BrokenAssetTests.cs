@@ -6,6 +6,7 @@ using Game.Scenes;
 namespace Game.Tests.Reliability;
 
 /// <summary>A broken or missing asset is skipped: start-up reaches the menu and every scene plays on.</summary>
+[Collection(ConsoleCapture.Name)]
 public sealed class BrokenAssetTests
 {
     private static readonly string[] GameScenes = [PuzzleScene.Name, SortingScene.Name, LearnScene.Name, MapShadowsScene.Name, PopScene.Name, WordsScene.Name];

@@ -6,6 +6,7 @@ namespace Game.Tests.Reliability;
 
 /// <summary>A store page setting that is not an http or https address is refused with one line and opens nothing,
 /// whichever menu button asks for it, and the menu goes on working.</summary>
+[Collection(ConsoleCapture.Name)]
 public sealed class StoreAddressTests
 {
     private sealed class RecordingPlatform : IPlatformServices
