@@ -84,7 +84,7 @@ public sealed class LifecycleTests
         Assert.Same(child, holder.several[0]);
     }
 
-    private sealed class Ticker : Behaviour
+    public sealed class Ticker : Behaviour
     {
         public List<string> steps = [];
         public Sequence? sequence;
@@ -113,6 +113,46 @@ public sealed class LifecycleTests
         Assert.Equal(["first 0.02"], ticker.steps);
         host.Run(1.1f);
         Assert.Equal(["first 0.02", "second 0.52", "third 1.02"], ticker.steps);
+    }
+
+    public static TheoryData<string, Action<Ticker>> WaysOutOfPlay => new()
+    {
+        { "made inactive and active again at once", t => { t.Object.SetActive(false); t.Object.SetActive(true); } },
+        { "moved under an inactive parent", t => t.Transform.SetParent(Inactive().Transform) },
+        { "under a parent made inactive", t => { var parent = new SceneObject("Parent"); t.Transform.SetParent(parent.Transform); parent.SetActive(false); } },
+    };
+
+    private static SceneObject Inactive()
+    {
+        var parent = new SceneObject("Parent");
+        parent.SetActive(false);
+        return parent;
+    }
+
+    [Theory]
+    [MemberData(nameof(WaysOutOfPlay))]
+    public void A_sequence_of_an_object_out_of_play_never_resumes(string how, Action<Ticker> outOfPlay)
+    {
+        Ticker? ticker = null;
+        var host = TestWorld.Start(() => ticker = new SceneObject("T").Add<Ticker>());
+        host.Frame();
+        ticker!.Begin();
+        outOfPlay(ticker);
+        host.Run(1.5f);
+        Assert.True(ticker.steps.Count == 1, how);
+    }
+
+    [Fact]
+    public void A_sequence_started_on_an_inactive_object_runs_nothing()
+    {
+        Ticker? ticker = null;
+        var host = TestWorld.Start(() => ticker = new SceneObject("T").Add<Ticker>());
+        host.Frame();
+        ticker!.Object.SetActive(false);
+        ticker.Begin();
+        ticker.Object.SetActive(true);
+        host.Run(1.5f);
+        Assert.Empty(ticker.steps);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class DrawOrderTests
         {
             TestWorld.Camera();
             // Few distinct values so that ties are common; -0 and 0 are the same depth.
-            float[] depths = [-0f, 0f, 1.5f, -2f, 7f];
+            float[] depths = [-0f, 0f, 1.5f, -2f, -0.5f, 7f];
             for (var i = 0; i < 600; i++)
             {
                 var name = "s" + i;

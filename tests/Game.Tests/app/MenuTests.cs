@@ -73,7 +73,7 @@ public sealed class MenuTests
     public void A_store_page_that_is_not_a_web_address_is_refused_and_nothing_opens()
     {
         var platform = new RecordingDevice();
-        var host = GameHost.Create(platform: platform, settings: new GameSettings { AdsEnabled = false, DeveloperStorePage = "file:///etc/passwd" });
+        var host = GameHost.Create(platform: platform, settings: new GameSettings { AdsEnabled = false, ParentGate = false, DeveloperStorePage = "file:///etc/passwd" });
         host.Boot();
         host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 1f);
         host.World.AllObjects().Select(o => o.GetComponent<MenuButtons>()).OfType<MenuButtons>().Single().LoadMoreGames();

@@ -75,14 +75,21 @@ public sealed class IdleHintTests
 
     [Theory]
     [MemberData(nameof(Games))]
-    public void The_first_level_hints_after_3_seconds_at_rest_and_later_levels_after_6(Game game)
+    public void The_first_level_hints_after_3_seconds_at_rest_again_4_seconds_after_each_showing_and_later_levels_after_6(Game game)
     {
         var host = GameHost.StartIn(game.Scene);
-        Assert.Equal(IdleHint.FirstIdleSeconds, SecondsAtRestBeforeHint(host, game), 0.1f);
+        Assert.Equal(3f, SecondsAtRestBeforeHint(host, game), 0.1f);
+        for (var showing = 0; showing < 2; showing++)
+        {
+            Assert.True(host.RunUntil(() => !Glide().Playing, 5f));
+            var ended = host.Now;
+            Assert.True(host.RunUntil(() => Glide().Playing, 6f));
+            Assert.Equal(4f, host.Now - ended, 0.1f);
+        }
 
         SceneLoader.Load(game.Scene);
         host.Frame();
-        Assert.Equal(IdleHint.IdleSeconds, SecondsAtRestBeforeHint(host, game), 0.1f);
+        Assert.Equal(6f, SecondsAtRestBeforeHint(host, game), 0.1f);
     }
 
     [Theory]
@@ -126,7 +133,7 @@ public sealed class IdleHintTests
         host.Release();
         var lifted = host.Now;
         Assert.True(host.RunUntil(() => Glide().Playing, 10f));
-        Assert.Equal(IdleHint.IdleSeconds, host.Now - lifted, 0.1f);
+        Assert.Equal(6f, host.Now - lifted, 0.1f);
     }
 
     [Theory]

@@ -72,4 +72,33 @@ public sealed class AdLinkTests
         Grownup.Hold(host, HoldGesture.HoldSeconds + 0.2f);
         Assert.Single(device.Opened);
     }
+
+    [Fact]
+    public void A_press_that_slides_onto_an_ads_more_or_close_button_is_no_tap_on_it()
+    {
+        var (host, device) = Start();
+        var strip = host.World.Overlays.OfType<BannerStrip>().Single();
+        var bannerMore = strip.MoreButton(1280, 720);
+        Slide(host, new Vector2(bannerMore.X - 40, bannerMore.Centre.Y), bannerMore.Centre);
+        Assert.Null(ParentGate.Shown);
+
+        host.Run(41);
+        DisplayAds.DisplayInterstitial(10);
+        var overlay = Assert.IsType<DesktopInterstitial>(DisplayAds.interstitial).Showing!;
+        host.Frames(200);
+        var more = InterstitialOverlay.MoreButton(1280, 720);
+        Slide(host, new Vector2(more.X - 40, more.Centre.Y), more.Centre);
+        Assert.Null(ParentGate.Shown);
+        Slide(host, new Vector2(640, 360), InterstitialOverlay.CloseButton(1280, 720).Centre);
+        Assert.Contains(overlay, host.World.Overlays);
+        Assert.Empty(device.Opened);
+    }
+
+    private static void Slide(HeadlessHost host, Vector2 from, Vector2 to)
+    {
+        host.PressScreen(from);
+        host.MoveScreen(Vector2.Lerp(from, to, 0.5f));
+        host.MoveScreen(to);
+        host.Release();
+    }
 }

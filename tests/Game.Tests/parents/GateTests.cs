@@ -21,27 +21,51 @@ public sealed class GateTests
         host.World.AllObjects().Single(o => o.Name == name && o.ActiveInHierarchy).GetComponent<UiElement>()!;
 
     [Theory]
-    [InlineData("RateButton")]
-    [InlineData("MoreGamesButton")]
-    public void A_store_button_chimes_and_shows_the_gate_and_holding_the_circle_opens_the_page(string button)
+    [InlineData("RateButton", "https://example.org/this-app")]
+    [InlineData("MoreGamesButton", "https://example.org/developer")]
+    public void A_store_button_chimes_and_shows_the_gate_and_holding_the_circle_opens_its_page(string button, string page)
     {
-        var (host, device) = Menu();
+        var (host, device) = Menu(new GameSettings { AdsEnabled = false, AppStorePage = "https://example.org/this-app", DeveloperStorePage = "https://example.org/developer" });
         host.Tap(Element(host, button));
         Assert.NotNull(ParentGate.Shown);
         Assert.Contains(host.Sounds, s => s.Clip == "gate");
         Assert.Empty(device.Opened);
 
-        Grownup.Hold(host, HoldGesture.HoldSeconds + 0.1f);
-        Assert.Single(device.Opened);
+        Grownup.Hold(host, 3.1f);
+        Assert.Equal([new Uri(page)], device.Opened);
         Assert.Null(ParentGate.Shown);
+    }
+
+    [Theory]
+    [InlineData(2.9f, false)]
+    [InlineData(3.1f, true)]
+    [InlineData(4.9f, true)]
+    [InlineData(5.1f, false)]
+    public void The_circle_passes_when_let_go_3_to_5_seconds_after_it_was_pressed(float heldSeconds, bool passes)
+    {
+        var (host, device) = Menu();
+        host.Tap(Element(host, "RateButton"));
+        Grownup.Hold(host, heldSeconds);
+        Assert.Equal(passes ? 1 : 0, device.Opened.Count);
+    }
+
+    [Theory]
+    [InlineData(14.9f, true)]
+    [InlineData(15.1f, false)]
+    public void An_unattended_gate_stays_15_seconds(float seconds, bool shown)
+    {
+        var (host, _) = Menu();
+        host.Tap(Element(host, "RateButton"));
+        Grownup.Wait(host, seconds);
+        Assert.Equal(shown, ParentGate.Shown is not null);
     }
 
     public static TheoryData<string, Action<HeadlessHost>> FailedTries => new()
     {
         { "a quick tap", h => Grownup.Hold(h, 0.1f) },
         { "a hold of a third of a second", h => Grownup.Hold(h, 0.3f) },
-        { "a hold one frame short", h => Grownup.Hold(h, HoldGesture.HoldSeconds - 2 * HeadlessHost.Step) },
-        { "a hand left resting on it", h => Grownup.Hold(h, HoldGesture.HoldSeconds + HoldGesture.LetGoWithin + 0.5f) },
+        { "a hold one frame short", h => Grownup.Hold(h, 3f - 2 * HeadlessHost.Step) },
+        { "a hand left resting on it", h => Grownup.Hold(h, 5.5f) },
         { "a press beside the circle", h => Grownup.Hold(h, 4f, new Vector2(Grownup.Circle(h).Radius * 1.2f, 0)) },
         { "a second finger", h =>
             {
@@ -88,17 +112,19 @@ public sealed class GateTests
     }
 
     [Fact]
-    public void A_press_held_from_before_the_gate_opened_does_not_count()
+    public void A_finger_resting_where_the_circle_appears_counts_only_once_lifted_and_pressed_again()
     {
         var (host, device) = Menu();
-        host.Tap(Element(host, "RateButton"));
-        var circle = Grownup.Circle(host).Centre;
-        host.World.Overlays.RemoveAll(o => o is GateOverlay);
-        host.PressScreen(circle);
-        ParentGate.Ask(() => device.OpenWebAddress(new Uri("https://example.org/")));
-        Grownup.Wait(host, HoldGesture.HoldSeconds + 0.2f);
+        host.PressScreen(GateOverlay.Corner(1280, 720, right: true).Centre);
+        // Opened from the far side, as by a button there, so the circle appears under the finger.
+        host.World.Overlays.Add(new GateOverlay(() => device.OpenWebAddress(new Uri("https://example.org/")), new Vector2(100, 100), 1280, 720));
+        Grownup.Wait(host, 3.5f);
         host.Release();
         Assert.Empty(device.Opened);
+        Assert.NotNull(ParentGate.Shown);
+
+        Grownup.Hold(host, 3.5f);
+        Assert.Single(device.Opened);
     }
 
     [Fact]
@@ -123,7 +149,7 @@ public sealed class GateTests
         Assert.Equal(MenuScene.Name, host.World.ActiveSceneName);
 
         host.Tap(Element(host, "RateButton"));
-        Grownup.Wait(host, GateOverlay.GiveUpAfter + 0.1f);
+        Grownup.Wait(host, 15.1f);
         Assert.Null(ParentGate.Shown);
         Assert.Empty(device.Opened);
     }
@@ -150,7 +176,7 @@ public sealed class GateTests
         host.Tap(Element(host, "Yes"));
         Assert.Equal(quitsAtOnce, device.Quits);
         if (!locked) return;
-        Grownup.Hold(host, HoldGesture.HoldSeconds + 0.5f);
+        Grownup.Hold(host, 3.5f);
         Assert.Equal(1, device.Quits);
     }
 }

@@ -35,21 +35,23 @@ public sealed class KeyPlayTests
     }
 
     [Fact]
-    public void Each_press_of_a_letter_brings_its_next_vehicle_which_says_its_name()
+    public void Each_press_of_a_letter_brings_its_next_vehicle_which_says_its_name_and_no_name_twice_before_the_others()
     {
         var host = GameHost.StartIn(MenuScene.Name);
-        var seen = new List<string>();
-        for (var i = 0; i < 3; i++)
+        var said = new List<string>();
+        // A has three names; the airplane's is shared by all its pictures.
+        for (var i = 0; i < 6; i++)
         {
-            host.PressKeys(Key.B);
+            host.PressKeys(Key.A);
             var vehicle = Keys(host).ShownVehicle!;
-            Assert.StartsWith("B", vehicle.Name, StringComparison.Ordinal);
+            Assert.StartsWith("A", vehicle.Name, StringComparison.Ordinal);
             Assert.Equal(vehicle.VehicleName!.Name, host.Sounds[^1].Clip);
-            seen.Add(vehicle.Name);
+            said.Add(vehicle.VehicleName.Name);
             host.Run(KeyPlay.Shown + HeadlessHost.Step);
             Assert.Null(Keys(host).ShownLetter);
         }
-        Assert.Equal(3, seen.Distinct().Count());
+        Assert.Equal(3, said.Take(3).Distinct().Count());
+        Assert.Equal(said.Take(3), said.Skip(3));
     }
 
     [Fact]

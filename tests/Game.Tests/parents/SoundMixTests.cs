@@ -19,7 +19,39 @@ public sealed class SoundMixTests
         Assert.Contains("cheer", mixed.Keys);
         Assert.Contains(mixed.Keys, k => k.EndsWith("_sound", StringComparison.Ordinal));
         foreach (var effect in mixed.Keys.Where(k => k != praise))
-            Assert.Equal(MathF.Pow(10, -SoundMix.DuckingDb / 20), mixed[effect] / plain[effect], 3);
+            Assert.Equal(FifteenDbDown, mixed[effect] / plain[effect], 3);
+    }
+
+    private const float FifteenDbDown = 0.1778f;
+
+    [Fact]
+    public void Effects_are_all_the_way_down_50_ms_into_a_voice_and_all_the_way_back_300_ms_after_it()
+    {
+        AudioSource? speaker = null;
+        var host = new HeadlessHost([new SceneDefinition("Speaker", () => speaker = new SceneObject("Speaker").Add<AudioSource>())]);
+        var audio = new RecordingAudio();
+        host.World.Audio = audio;
+        SoundMix.Install(host.World);
+        host.Boot();
+        speaker!.PlayOneShot(new AudioClip("engine_sound", null, 5f));
+        host.Frame();
+        float Effect() => audio.Latest("engine_sound").Volume;
+
+        speaker.PlayOneShot(new AudioClip("truck_name", null, 1f));
+        var spoke = host.Now;
+        host.Frames(2);
+        Assert.InRange(Effect(), FifteenDbDown + 0.05f, 0.99f);
+        host.Frame();
+        Assert.Equal(0.05f, host.Now - spoke, 3);
+        Assert.Equal(FifteenDbDown, Effect(), 3);
+
+        host.Run(spoke + 1f - host.Now);
+        Assert.Equal(FifteenDbDown, Effect(), 3);
+        host.Run(0.25f);
+        Assert.InRange(Effect(), FifteenDbDown + 0.05f, 0.95f);
+        host.Run(0.07f);
+        Assert.Equal(1f, Effect(), 3);
+        Assert.Equal(1f, audio.Latest("truck_name").Volume);
     }
 
     /// <summary>Solves a level and tells, a moment into the praise, what each sound then playing sounds at.</summary>

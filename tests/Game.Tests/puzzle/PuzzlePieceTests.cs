@@ -76,10 +76,14 @@ public sealed class PuzzlePieceTests
         host.Release();
 
         level.Host.Run(0.6f);
-        level.DropOnOwnShadow(vehicle);
+        var shadow = level.ShadowOf(vehicle).Transform.Position;
+        host.Press(vehicle.Transform.Position);
+        host.MoveTo(new Vector3(shadow.X, shadow.Y, vehicle.Transform.Position.Z));
+        var dropped = vehicle.Transform.LocalScale;
+        host.Release();
         host.Run(0.95f);
         var grown = vehicle.Transform.LocalScale;
-        Assert.True(grown.X > 0.8f);
+        Assert.Equal(dropped.X * 1.4f, grown.X, 3);
 
         host.Press(vehicle.Transform.Position);
         host.Release();
