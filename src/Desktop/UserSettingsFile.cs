@@ -6,9 +6,10 @@ namespace Desktop;
 
 /// <summary>The parent settings of one user, in the platform's settings folder, laid over the program's settings.
 /// A file that cannot be read or makes no sense is reported in one line and left alone, and the game starts without
-/// it; a parent's change later keeps it beside the new file. Saving writes a temporary file beside it and renames it over, and a folder that cannot be written to is a
-/// warning, once a run.</summary>
-public sealed class UserSettingsFile(string path, Action<string> report) : IUserSettingsStore
+/// it; a parent's change later keeps it beside the new file. Saving writes a temporary file beside it and renames it over, so a
+/// save that fails at any step leaves the previous file as it was; a folder that cannot be written to is a warning, once a run.</summary>
+/// <param name="replace">Renames the finished temporary file over the settings file.</param>
+public sealed class UserSettingsFile(string path, Action<string> report, Action<string, string>? replace = null) : IUserSettingsStore
 {
     public const string FileName = "settings.json";
 
@@ -83,6 +84,8 @@ public sealed class UserSettingsFile(string path, Action<string> report) : IUser
         }
     }
 
+    private static void Replace(string temporary, string target) => File.Move(temporary, target, overwrite: true);
+
     public void Save(GameSettings settings)
     {
         var temporary = path + ".tmp";
@@ -108,14 +111,13 @@ public sealed class UserSettingsFile(string path, Action<string> report) : IUser
                 }
                 stream.Flush(flushToDisk: true);
             }
-            // A file that could not be read may be a parent's own edit: it is kept beside the new one, not lost.
-            if (unreadable && File.Exists(path))
-            {
-                File.Move(path, path + ".unreadable", overwrite: true);
-                report($"{path}: the file that could not be read is kept as {path}.unreadable");
-                unreadable = false;
-            }
-            File.Move(temporary, path, overwrite: true);
+            // A file that could not be read may be a parent's own edit: it is kept beside the new one, not lost. A copy,
+            // so the file stays in its place until the new one is.
+            var keepUnreadable = unreadable && File.Exists(path);
+            if (keepUnreadable) File.Copy(path, path + ".unreadable", overwrite: true);
+            (replace ?? Replace)(temporary, path);
+            if (keepUnreadable) report($"{path}: the file that could not be read is kept as {path}.unreadable");
+            unreadable = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

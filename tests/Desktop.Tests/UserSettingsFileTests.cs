@@ -117,6 +117,50 @@ public sealed class UserSettingsFileTests : IDisposable
         Assert.Equal(3, reports.Count);
     }
 
+    [Theory]
+    [InlineData("no space left", false)]
+    [InlineData("the folder vanishing", false)]
+    [InlineData("the rename refused", false)]
+    [InlineData("the rename refused", true)]
+    public void A_save_that_fails_half_way_leaves_the_previous_file_byte_for_byte_and_reports_one_line(string fault, bool previousUnreadable)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var settingsFolder = Path.GetDirectoryName(UserPath)!;
+        var kept = UserPath;
+        Directory.CreateDirectory(settingsFolder);
+        if (previousUnreadable) File.WriteAllText(UserPath, "{ \"voiceVolume\": ");
+        else User().Save(new GameSettings { VoiceVolume = 0.4 });
+        var before = File.ReadAllBytes(UserPath);
+        Action<string, string>? replace = null;
+        switch (fault)
+        {
+            case "no space left":
+                File.CreateSymbolicLink(UserPath + ".tmp", "/dev/full");
+                break;
+            case "the folder vanishing":
+                // Taken away whole, as a removed drive or another program would, between the write and the rename.
+                kept = Path.Combine(folder, "moved", UserSettingsFile.FileName);
+                replace = (from, to) =>
+                {
+                    Directory.Move(settingsFolder, Path.GetDirectoryName(kept)!);
+                    File.Move(from, to, overwrite: true);
+                };
+                break;
+            case "the rename refused":
+                replace = (_, to) => throw new UnauthorizedAccessException($"Access to the path '{to}' is denied.");
+                break;
+        }
+        var user = new UserSettingsFile(UserPath, reports.Add, replace);
+        user.Over(new GameSettings());
+        reports.Clear();
+
+        user.Save(new GameSettings { VoiceVolume = 0.9 });
+
+        Assert.StartsWith("warning: the parent settings could not be saved", Assert.Single(reports));
+        Assert.Equal(before, File.ReadAllBytes(kept));
+        if (fault != "the folder vanishing") Assert.Equal([UserSettingsFile.FileName], Directory.GetFiles(settingsFolder).Select(Path.GetFileName).Where(n => !n!.EndsWith(".unreadable", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void An_unwritable_folder_is_a_warning_once_a_run_not_a_crash()
     {
