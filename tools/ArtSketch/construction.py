@@ -154,15 +154,35 @@ def skid_loader(p, body, cab_color, bucket_color):
 
 
 def bobcat(p):
-    """The wheeled small loader: the same machine as the tracked one, on four wheels."""
+    """The wheeled small loader, its bucket resting on the ground."""
     skid_loader(p, ORANGE, "#f5f6fa", DARK)
     wheels(p, (136, 296), 48)
 
 
 def skidsteer(p):
-    """The tracked small loader."""
-    p.track(60, 360, 300, 358, 4)
-    skid_loader(p, YELLOW, YELLOW, DARK)
+    """The tracked small loader at work, unlike the wheeled one resting its bucket: short and tall, its two arms
+    raised from the rear towers past the cab, tipping earth out of a wide bucket onto a heap in front."""
+    body, earth = YELLOW, "#8d6e63"
+    p.path("M410,356 C416,318 446,304 470,312 C492,318 500,340 502,356 Z", earth)
+    for x, y, r in ((462, 196, 9), (452, 230, 8), (468, 262, 10), (454, 294, 7)):
+        p.circle(x, y, r, earth)
+    p.track(70, 350, 300, 358, 4)
+    p.rect(70, 222, 276, 84, body, r=14)
+    for y in (242, 262, 282):
+        p.line(84, y, 120, y, 5, DARK)
+    p.rect(64, 130, 76, 120, body, r=12)
+    cabin(p, 150, 100, 140, 136, body)
+    for x in (184, 220, 256):
+        p.line(x, 116, x, 166, 5, STEEL)
+    # The arm runs along the cab's side at its waist, then rises to the bucket.
+    p.path("M92,168 L300,190 C326,192 340,184 352,168 L392,106 L420,124 L378,190 C362,214 336,226 300,224 L92,206 Z", body)
+    p.add(f'<path d="M120,182 L300,202" fill="none" stroke="{lighter(body)}" stroke-width="8"/>')
+    p.circle(104, 186, 13, STEEL)
+    # A wide loading bucket, tipped so its mouth faces down at the heap.
+    p.path("M386,74 L470,112 C470,140 462,166 448,186 L378,154 C392,130 394,102 386,74 Z", DARK)
+    p.line(378, 156, 450, 190, 8, STEEL)
+    p.circle(404, 116, 11, STEEL)
+    p.headlamp(330, 272, 8)
 
 
 def frontloader(p):
@@ -228,86 +248,99 @@ def roadroller(p):
 
 
 def soilcompactor(p):
-    green = "#44bd32"
-    p.rect(40, 200, 240, 100, green, r=12)
-    cabin(p, 80, 100, 120, 110, green)
-    p.rect(220, 160, 14, 44, DARK, r=4, band=False)
-    cx, cy, r = 380, 288, 60
-    for i in range(12):
-        a = 2 * math.pi * i / 12
-        pad = [(cx + (r - 4) * math.cos(a) + 9 * math.sin(a) * s1, cy + (r - 4) * math.sin(a) - 9 * math.cos(a) * s1)
-               for s1 in (-1, 1)]
-        pad += [(cx + (r + 12) * math.cos(a) + 8 * math.sin(a) * s1, cy + (r + 12) * math.sin(a) - 8 * math.cos(a) * s1)
-                for s1 in (1, -1)]
-        p.poly([(round(x, 1), round(y, 1)) for x, y in pad], DARK)
+    """A big drum studded all round with square feet, held in a yoke at the front, that tramps the soil down;
+    the cab sits high behind it and the engine rides on one big tyre at the back."""
+    body = ORANGE
+    cx, cy, r = 364, 268, 82
+    for i in range(16):
+        a = 2 * math.pi * (i + 0.5) / 16
+        ux, uy = math.cos(a), math.sin(a)
+        foot = [(cx + (r - 6) * ux - 11 * uy, cy + (r - 6) * uy + 11 * ux), (cx + (r + 14) * ux - 9 * uy, cy + (r + 14) * uy + 9 * ux),
+                (cx + (r + 14) * ux + 9 * uy, cy + (r + 14) * uy - 9 * ux), (cx + (r - 6) * ux + 11 * uy, cy + (r - 6) * uy - 11 * ux)]
+        p.poly([(round(x, 1), round(y, 1)) for x, y in foot], DARK)
     p.circle(cx, cy, r, STEEL, radial=True)
-    for ring, count, turn in ((42, 8, 0.0), (24, 5, 0.6)):
+    for ring, count, turn in ((56, 10, 0.3), (30, 6, 0.0)):
         for i in range(count):
             a = 2 * math.pi * i / count + turn
-            p.rect(round(cx + ring * math.cos(a) - 6, 1), round(cy + ring * math.sin(a) - 6, 1), 12, 12, DARK, r=3,
+            p.rect(round(cx + ring * math.cos(a) - 7, 1), round(cy + ring * math.sin(a) - 7, 1), 14, 14, DARK, r=3,
                    band=False, stroke=False)
-    p.path(f"M270,226 L{cx - 10},{cy - r - 24} L{cx + 30},{cy - r - 24} L{cx + r + 14},{cy - 20} L{cx + r - 2},{cy - 6} "
-           f"L{cx + 22},{cy - r - 6} L{cx - 6},{cy - r - 6} L270,262 Z", green)
-    p.circle(cx, cy, 10, green)
-    p.headlamp(cx + 24, cy - r - 16, 7)
-    wheels(p, (110,), 58)
+    # The yoke: a guard arching over the drum and a side plate from the frame joint to the axle.
+    p.path(f"M230,200 L{cx - 40},{cy - r - 34} L{cx + 30},{cy - r - 34} C{cx + 76},{cy - r - 34} {cx + r + 16},{cy - 66} "
+           f"{cx + r + 16},{cy - 26} L{cx + r - 6},{cy - 26} C{cx + r - 8},{cy - 56} {cx + 66},{cy - r - 12} {cx + 26},{cy - r - 12} "
+           f"L{cx - 30},{cy - r - 12} L230,236 Z", body)
+    beam(p, (230, 236), (cx, cy), 40, body)
+    p.circle(cx, cy, 18, STEEL)
+    p.rect(36, 206, 206, 96, body, r=14)
+    for y in (226, 246, 266):
+        p.line(52, y, 100, y, 5, DARK)
+    p.rect(120, 86, 118, 128, body, r=12)
+    p.win_rect(134, 100, 90, 70)
+    p.rect(60, 170, 16, 40, DARK, r=4, band=False)
+    p.beacon(180, 86)
+    p.headlamp(cx + 58, cy - r - 20, 7)
+    wheels(p, (118,), 66)
 
 
 def asphaltpaver(p):
-    p.rect(14, 344, 144, 16, "#2d3436", r=3, band=False)
-    p.rect(20, 292, 122, 52, ORANGE, r=6)
-    p.rect(28, 312, 106, 10, darker(ORANGE), r=3, band=False, stroke=False)
-    p.circle(150, 326, 18, STEEL)
-    p.add('<path d="M138,316 l24,20 M146,312 l14,12" stroke-width="5"/>')
-    p.track(150, 400, 306, 356, 4)
-    p.rect(110, 216, 300, 96, YELLOW, r=12)
-    p.rect(40, 250, 110, 46, YELLOW, r=8)
-    p.path("M396,206 C414,164 474,152 500,180 Z", "#2d3436")
-    for x, y in ((430, 180), (452, 172), (474, 176), (444, 190)):
-        p.circle(x, y, 4, STEEL, stroke=False)
-    p.poly([(392,202), (502, 176), (494, 300), (402, 300)], YELLOW, band=(408, 196, 70, 8))
-    p.line(400, 232, 496, 214, 5, darker(YELLOW))
-    p.circle(478, 318, 18, STEEL)
-    p.rect(78, 176, 18, 62, DARK, r=6, band=False)
-    p.rect(78, 228, 56, 16, DARK, r=6, band=False)
-    p.rect(150, 180, 60, 40, DARK, r=6, band=False)
-    p.line(200, 180, 218, 156, 8)
-    p.add('<ellipse cx="222" cy="152" rx="16" ry="6" fill="none" stroke-width="7"/>')
-    p.rect(50, 96, 200, 16, "#f5f6fa", r=6, band=False)
-    p.line(66, 110, 66, 250, 8)
-    p.line(234, 110, 234, 218, 8)
-    p.rect(300, 176, 18, 44, DARK, r=4, band=False)
-    p.beacon(150, 96)
-    p.headlamp(402, 244, 8)
+    """The machine that makes the road: hot black asphalt heaped in the hopper in front, and behind it, from under
+    the wide flat screed, a fresh black road with its white dashes, still steaming."""
+    tar = "#2d3436"
+    p.rect(12, 338, 192, 20, tar, r=4, band=False)
+    for x in (28, 96):
+        p.rect(x, 344, 44, 7, "#f5f6fa", r=3, band=False, stroke=False)
+    for x in (40, 110, 172):
+        p.add(f'<path d="M{x},326 C{x - 12},312 {x + 12},300 {x},286 C{x - 12},272 {x + 10},262 {x},250" fill="none" '
+              f'stroke="{lighter(STEEL, 0.5)}" stroke-width="6"/>')
+    p.rect(156, 292, 92, 56, ORANGE, r=6)
+    p.rect(164, 312, 76, 10, darker(ORANGE), r=3, band=False, stroke=False)
+    p.track(214, 414, 306, 356, 4)
+    p.rect(200, 216, 226, 96, YELLOW, r=12)
+    p.rect(232, 170, 50, 50, DARK, r=8, band=False)
+    p.line(300, 216, 314, 184, 8)
+    p.add('<ellipse cx="318" cy="180" rx="16" ry="6" fill="none" stroke-width="7"/>')
+    p.rect(216, 112, 150, 16, "#f5f6fa", r=6, band=False)
+    p.line(232, 126, 232, 218, 8)
+    p.line(350, 126, 350, 218, 8)
+    p.rect(380, 172, 18, 48, DARK, r=4, band=False)
+    # The hopper, heaped high with asphalt.
+    p.path("M402,196 C396,128 466,108 498,178 Z", tar)
+    for x, y in ((430, 156), (452, 140), (476, 150), (446, 176), (470, 176)):
+        p.circle(x, y, 5, STEEL, stroke=False)
+    p.poly([(400, 196), (498, 178), (488, 304), (410, 304)], YELLOW, band=(414, 190, 70, 8))
+    p.line(408, 234, 492, 218, 5, darker(YELLOW))
+    p.beacon(290, 112)
 
 
 def scraper(p):
-    """A big open bowl heaped with earth between two wheels, pulled on a gooseneck by a one-axle tractor in front."""
-    bowl = YELLOW
-    p.rect(18, 204, 60, 82, bowl, r=10)
-    for y in (222, 240, 258):
-        p.line(30, y, 64, y, 5, DARK)
-    p.path("M74,156 C104,96 250,88 318,156 Z", "#8d6e63")
-    for x, y in ((140, 124), (200, 112), (256, 126)):
-        p.circle(x, y, 7, darker("#8d6e63"), stroke=False)
-    p.poly([(64, 150), (330, 150), (318, 240), (282, 322), (160, 326), (64, 292)], bowl, band=(84, 160, 220, 12))
-    p.line(100, 200, 100, 282, 6, darker(bowl))
-    p.line(170, 200, 170, 310, 6, darker(bowl))
-    p.line(240, 200, 240, 312, 6, darker(bowl))
-    p.poly([(298, 150), (336, 150), (312, 326), (280, 326)], darker(bowl, 0.12))
-    p.poly([(156, 322), (300, 322), (290, 346), (176, 346)], DARK)
-    tube(p, "M316,190 L350,126 C362,104 386,98 404,108 C420,118 422,140 420,170 L418,236", 30, bowl)
-    p.circle(418, 236, 12, STEEL)
-    p.line(318, 236, 366, 170, 12, STEEL)
-    p.rect(372, 224, 118, 76, bowl, r=12)
-    for y in (244, 262):
-        p.line(470, y, 486, y, 5, DARK)
-    p.rect(386, 118, 88, 110, bowl, r=12)
-    p.win_rect(400, 132, 60, 52)
-    p.headlamp(482, 286, 8)
-    p.beacon(430, 118)
-    wheels(p, (104,), 64)
-    wheels(p, (428,), 60)
+    """Long and low: a one-axle tractor in front pulls, on a high gooseneck, a bowl whose blade slices along the
+    ground and curls the earth up into it; no heap on top, so it is not taken for a dump truck."""
+    body = YELLOW
+    earth = "#8d6e63"
+    # The bowl, deepest at its front edge, which runs down to the ground; the earth it has cut shows in its mouth.
+    p.rect(14, 214, 40, 60, DARK, r=8, band=False)
+    p.path("M36,190 L298,190 L298,232 L280,344 L220,344 L40,292 Z", body)
+    p.band(58, 200, 220, 10, body)
+    for x in (110, 170, 230):
+        p.line(x, 216, x, 300 + (x - 110) * 0.3, 6, darker(body))
+    p.path("M236,300 C244,270 270,262 286,276 L282,336 L232,336 Z", earth)
+    p.poly([(286, 226), (318, 226), (306, 320), (280, 320)], darker(body, 0.12))
+    p.poly([(222, 344), (284, 344), (318, 356), (226, 356)], STEEL)
+    # Earth peeling up in front of the blade.
+    p.path("M312,356 C314,332 330,320 346,326 C362,332 366,346 374,356 Z", earth)
+    p.add(f'<path d="M326,338 C332,330 344,330 348,338" fill="none" stroke="{darker(earth)}" stroke-width="5"/>')
+    wheels(p, (104,), 62)
+    # The gooseneck from the bowl's front up over the earth to the tractor's hitch.
+    tube(p, "M290,214 C300,150 340,126 372,136 C392,142 400,160 400,196", 30, body)
+    p.circle(400, 200, 12, STEEL)
+    # The tractor: engine hood in front, cab above the one big wheel.
+    p.rect(382, 206, 112, 90, body, r=12)
+    for y in (226, 244, 262):
+        p.line(474, y, 488, y, 5, DARK)
+    p.rect(392, 100, 86, 112, body, r=12)
+    p.win_rect(404, 114, 62, 56)
+    p.beacon(436, 100)
+    p.headlamp(484, 284, 8)
+    wheels(p, (430,), 60)
 
 
 def telehandler(p):

@@ -20,6 +20,7 @@ public static class ContactSheet
         var assets = Path.Combine(repoRoot, "assets");
         var sections = new List<(string Title, List<Cell> Cells)>
         {
+            ("Redrawn: picture and shadow, beside the vehicles it was taken for", RedrawnCells()),
             ("Vehicles and their shadows", VehicleCells()),
             ("Learn set: picture, with lights 1, with lights 2", LearnCells(assets)),
             ("Scene, buttons and pop game", SceneCells(assets)),
@@ -51,6 +52,23 @@ public static class ContactSheet
         PngFile.Write(target, bitmap);
         Console.WriteLine($"docs/contact-sheet.png: {sections.Sum(s => s.Cells.Count)} entries");
     }
+
+    // Pictures that children took for other vehicles, or two vehicles that shared one drawing or one shadow.
+    private static readonly (string Redrawn, string[] TakenFor)[] Redrawn =
+    [
+        ("Soilcompactor", ["Tractor", "Roadroller"]),
+        ("Scraper", ["Dumptruck", "Rocktruck"]),
+        ("Asphaltpaver", ["Roadroller", "Bulldozer"]),
+        ("Skidsteer", ["Bobcat", "Frontloader"]),
+        ("Helicopter2", ["Helicopter", "Helicopter3"]),
+    ];
+
+    private static List<Cell> RedrawnCells() =>
+        Redrawn
+            .Select(r => new Cell($"{r.Redrawn.ToLowerInvariant()} | {string.Join(", ", r.TakenFor).ToLowerInvariant()}",
+                [[$"bank/vehicles/{r.Redrawn}.png"], [$"bank/vehicles/{r.Redrawn}_shadow.png"],
+                    .. r.TakenFor.Select(other => (IReadOnlyList<string>)[$"bank/vehicles/{other}.png"])]))
+            .ToList();
 
     private static List<Cell> VehicleCells() =>
         VehicleCatalogue.Names
