@@ -35,10 +35,10 @@ internal sealed class QuadCapture(IGraphicsBackend window, string fontPath) : IG
         window.DrawRectangle(rect, color);
     }
 
-    public void DrawText(string text, Vector2 centre, float size, Color color)
+    public void DrawText(string text, Vector2 centre, float size, Color color, float maxWidth = float.PositiveInfinity)
     {
-        recording.DrawText(text, centre, size, color);
-        window.DrawText(text, centre, size, color);
+        recording.DrawText(text, centre, size, color, maxWidth);
+        window.DrawText(text, centre, size, color, maxWidth);
     }
 
     public void EndFrame()

@@ -81,12 +81,19 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
         Raylib.DrawRectangleRec(new Rectangle(topLeft.X, topLeft.Y, rect.Width * box.Scale, rect.Height * box.Scale), ToRaylib(color));
     }
 
-    public void DrawText(string text, Vector2 centre, float size, Engine.Color color)
+    public void DrawText(string text, Vector2 centre, float size, Engine.Color color, float maxWidth = float.PositiveInfinity)
     {
         var windowSize = size * box.Scale;
         if (windowSize < 1 || text.Length == 0) return;
         var spacing = font.SpacingFor(windowSize);
         var extent = Raylib.MeasureTextEx(font.Font, text, windowSize, spacing);
+        var widest = maxWidth * box.Scale;
+        if (extent.X > widest)
+        {
+            windowSize *= widest / extent.X;
+            spacing = font.SpacingFor(windowSize);
+            extent = Raylib.MeasureTextEx(font.Font, text, windowSize, spacing);
+        }
         var topLeft = box.ToWindow(centre) - extent / 2;
         Raylib.DrawTextEx(font.Font, text, topLeft, windowSize, spacing, ToRaylib(color));
     }

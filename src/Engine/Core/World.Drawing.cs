@@ -106,8 +106,9 @@ public sealed partial class World
             }
             else if (element is Text text && text.Value.Length > 0)
             {
-                var scale = MathF.Abs(text.Transform.LossyScale.Y);
-                Graphics.DrawText(text.Value, element.ScreenCentre, text.FontSize * element.Canvas!.PixelsPerUnit * scale, text.Color);
+                var pixels = element.Canvas!.PixelsPerUnit;
+                var scale = text.Transform.LossyScale;
+                Graphics.DrawText(text.Value, element.ScreenCentre, text.FontSize * pixels * MathF.Abs(scale.Y), text.Color, text.Size.X * pixels * MathF.Abs(scale.X));
             }
         }
     }

@@ -21,7 +21,8 @@ public sealed class RecordingGraphics : IGraphicsBackend
     public void DrawRectangle(Rect rect, Color color) =>
         building.Add(new DrawnQuad("rectangle", rect.Centre, new(rect.X, rect.Y), new(rect.X + rect.Width, rect.Y + rect.Height), color, rect.Width, rect.Height));
 
-    public void DrawText(string text, Vector2 centre, float size, Color color) => buildingTexts.Add(new DrawnText(text, centre, size, color));
+    public void DrawText(string text, Vector2 centre, float size, Color color, float maxWidth = float.PositiveInfinity) =>
+        buildingTexts.Add(new DrawnText(text, centre, size, color, maxWidth));
 
     public void EndFrame()
     {
@@ -33,4 +34,4 @@ public sealed class RecordingGraphics : IGraphicsBackend
 /// <summary>One textured quad of a frame, in draw order; width and height are its on-screen edge lengths.</summary>
 public readonly record struct DrawnQuad(string Texture, Vector2 Centre, Vector2 TopLeft, Vector2 BottomRight, Color Tint, float Width, float Height);
 
-public readonly record struct DrawnText(string Text, Vector2 Centre, float Size, Color Color);
+public readonly record struct DrawnText(string Text, Vector2 Centre, float Size, Color Color, float MaxWidth = float.PositiveInfinity);

@@ -12,8 +12,9 @@ public interface IGraphicsBackend
 
     void DrawRectangle(Rect rect, Color color);
 
-    /// <summary>Draws one line of text centred on a point.</summary>
-    void DrawText(string text, Vector2 centre, float size, Color color);
+    /// <summary>Draws one line of text centred on a point, made smaller where it would be wider than
+    /// <paramref name="maxWidth"/>, so a language's longer words stay inside their box.</summary>
+    void DrawText(string text, Vector2 centre, float size, Color color, float maxWidth = float.PositiveInfinity);
 
     void EndFrame();
 }

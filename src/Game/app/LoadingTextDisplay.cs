@@ -1,9 +1,10 @@
 using System.Collections;
 using Engine;
+using Game.Languages;
 
 namespace Game.App;
 
-/// <summary>Shows that the app is busy: "Loading..." cycling through its dots for as long as it lives.</summary>
+/// <summary>Shows that the app is busy: "Loading..." in the current language, cycling through its dots for as long as it lives.</summary>
 public sealed class LoadingTextDisplay : Behaviour
 {
     public Text? text;
@@ -14,17 +15,17 @@ public sealed class LoadingTextDisplay : Behaviour
     {
         while (true)
         {
-            SetText("Loading...");
+            SetText("...");
             yield return Wait.For(0.2f);
-            SetText("Loading.");
+            SetText(".");
             yield return Wait.For(0.2f);
-            SetText("Loading..");
+            SetText("..");
             yield return Wait.For(0.2f);
         }
     }
 
     private void SetText(string value)
     {
-        if (text is not null) text.Value = value;
+        if (text is not null) text.Value = Texts.Show("loading") + value;
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Languages;
 
 namespace Game.Parents;
 
@@ -78,9 +79,10 @@ public sealed class GateOverlay : Overlay
         Painter.Backdrop(graphics, width, height, Veil);
         var line = height * 0.045f;
         var middle = new Vector2(width / 2f, height * 0.46f);
-        graphics.DrawText("For grown-ups", middle - new Vector2(0, line * 1.8f), line * 1.6f, Color.White);
-        graphics.DrawText("Hold the circle until it fills, then let go", middle + new Vector2(0, line * 0.4f), line, Color.White);
-        graphics.DrawText("Tap anywhere else to go back to the game", middle + new Vector2(0, line * 1.9f), line * 0.75f, new Color(1, 1, 1, 0.7f));
+        var widest = width * 0.9f;
+        graphics.DrawText(Texts.Show("gate.title"), middle - new Vector2(0, line * 1.8f), line * 1.6f, Color.White, widest);
+        graphics.DrawText(Texts.Show("gate.hold"), middle + new Vector2(0, line * 0.4f), line, Color.White, widest);
+        graphics.DrawText(Texts.Show("gate.back"), middle + new Vector2(0, line * 1.9f), line * 0.75f, new Color(1, 1, 1, 0.7f), widest);
         HoldCircle.Draw(graphics, Target(width, height), gesture.Progress);
     }
 }

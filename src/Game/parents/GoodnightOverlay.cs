@@ -1,4 +1,5 @@
 using Engine;
+using Game.Languages;
 
 namespace Game.Parents;
 
@@ -70,12 +71,13 @@ public sealed class GoodnightOverlay : Overlay
         var moon = new Vector2(width * 0.5f, height * 0.33f);
         Painter.Disc(graphics, moon, unit * 13, Moon);
         Painter.Disc(graphics, moon + new Vector2(unit * 6, -unit * 3), unit * 11.5f, Sky);
-        graphics.DrawText("Good night!", new Vector2(width / 2f, height * 0.6f), unit * 9, Moon);
-        graphics.DrawText("Play time is over. Time to rest.", new Vector2(width / 2f, height * 0.7f), unit * 4.5f, new Color(1, 1, 1, 0.75f));
+        graphics.DrawText(Texts.Show("goodnight.title"), new Vector2(width / 2f, height * 0.6f), unit * 9, Moon, width * 0.9f);
+        graphics.DrawText(Texts.Show("goodnight.over"), new Vector2(width / 2f, height * 0.7f), unit * 4.5f, new Color(1, 1, 1, 0.75f), width * 0.9f);
         if (gesture is null) return;
         var target = Target(width, height);
-        // Set off to the left of the circle, which sits near the right edge.
-        graphics.DrawText("Grown-ups: hold the circle", target.Centre - new Vector2(target.Radius * 1.8f, target.Radius * 2f), unit * 2.6f, new Color(1, 1, 1, 0.5f));
+        // Set off to the left of the circle, which sits near the right edge: centred there, it may reach as far right as it reaches left.
+        var hint = target.Centre - new Vector2(target.Radius * 1.8f, target.Radius * 2f);
+        graphics.DrawText(Texts.Show("goodnight.hold"), hint, unit * 2.6f, new Color(1, 1, 1, 0.5f), 2 * (width - hint.X) * 0.95f);
         HoldCircle.Draw(graphics, target, gesture.Progress);
     }
 }

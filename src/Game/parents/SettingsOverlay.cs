@@ -1,5 +1,6 @@
 using Engine;
 using Game.App;
+using Game.Languages;
 
 namespace Game.Parents;
 
@@ -17,11 +18,11 @@ public sealed class SettingsOverlay : Overlay
     private static readonly Color Idle = Color.FromHex(0xD9DFEA);
     private static readonly Color Chosen = Color.FromHex(0x3A7BD5);
 
-    private static readonly string[] Rows = ["Voice volume", "Effects volume", "Sound", "Ads", "Play time", "Lock mode"];
+    private static readonly string[] Rows = ["settings.voiceVolume", "settings.effectsVolume", "settings.sound", "settings.ads", "settings.playTime", "settings.lockMode"];
     private const int LockRow = 5;
 
     // Ads are set up once a run, and the window is locked as it opens; the gate before quitting follows at once.
-    private static readonly string[] Notes = ["", "", "", "from the next start", "", "full screen from the next start"];
+    private static readonly string[] Notes = ["", "", "", "settings.fromNextStart", "", "settings.fullScreenFromNextStart"];
 
     private readonly ButtonTaps taps = new();
     private readonly List<Rect> areas = [];
@@ -67,7 +68,7 @@ public sealed class SettingsOverlay : Overlay
             for (var i = 0; i < choices.Length; i++)
             {
                 var area = new Rect(left + i * (each + gap), RowY(panel, row) - tall / 2, each, tall);
-                buttons.Add(new SettingsButton(Rows[row], choices[i].Text, area, choices[i].Selected, choices[i].Tap));
+                buttons.Add(new SettingsButton(Texts.Show(Rows[row]), choices[i].Text, area, choices[i].Selected, choices[i].Tap));
             }
         }
 
@@ -83,16 +84,17 @@ public sealed class SettingsOverlay : Overlay
 
         Volume(0, s.VoiceVolume, v => s with { VoiceVolume = v }, $"{SpokenLanguage.Folder}/firetruck_name");
         Volume(1, s.EffectsVolume, v => s with { EffectsVolume = v }, "sfx/click");
-        Row(2, ("On", !s.Mute, () => ParentSettings.Change(s with { Mute = false })), ("Muted", s.Mute, () => ParentSettings.Change(s with { Mute = true })));
-        Row(3, ("On", s.AdsEnabled, () => ParentSettings.Change(s with { AdsEnabled = true })), ("Off", !s.AdsEnabled, () => ParentSettings.Change(s with { AdsEnabled = false })));
-        Row(4, [.. ParentSettings.PlayTimeLimits.Select(m => (m == 0 ? "Off" : $"{m} min", s.PlayTimeLimitMinutes == m, (Action)(() => ParentSettings.Change(s with { PlayTimeLimitMinutes = m }))))]);
+        var (on, off) = (Texts.Show("settings.on"), Texts.Show("settings.off"));
+        Row(2, (on, !s.Mute, () => ParentSettings.Change(s with { Mute = false })), (Texts.Show("settings.muted"), s.Mute, () => ParentSettings.Change(s with { Mute = true })));
+        Row(3, (on, s.AdsEnabled, () => ParentSettings.Change(s with { AdsEnabled = true })), (off, !s.AdsEnabled, () => ParentSettings.Change(s with { AdsEnabled = false })));
+        Row(4, [.. ParentSettings.PlayTimeLimits.Select(m => (m == 0 ? off : Texts.Show("settings.minutes", m), s.PlayTimeLimitMinutes == m, (Action)(() => ParentSettings.Change(s with { PlayTimeLimitMinutes = m }))))]);
         if (s.LockSetUpBy is null)
-            Row(LockRow, ("On", s.LockMode, () => ParentSettings.Change(s with { LockMode = true })), ("Off", !s.LockMode, () => ParentSettings.Change(s with { LockMode = false })));
+            Row(LockRow, (on, s.LockMode, () => ParentSettings.Change(s with { LockMode = true })), (off, !s.LockMode, () => ParentSettings.Change(s with { LockMode = false })));
         else
-            Row(LockRow, ("On", true, () => { }));
+            Row(LockRow, (on, true, () => { }));
 
         var done = new Rect(panel.X + (panel.Width - span * 0.5f) / 2, panel.Y + panel.Height * 0.86f - tall / 2, span * 0.5f, tall * 1.1f);
-        buttons.Add(new SettingsButton("", "Done", done, true, () => Finished = true));
+        buttons.Add(new SettingsButton("", Texts.Show("settings.done"), done, true, () => Finished = true));
         return buttons;
     }
 
@@ -102,19 +104,21 @@ public sealed class SettingsOverlay : Overlay
         var panel = Panel(width, height);
         var text = panel.Height * 0.045f;
         Painter.Panel(graphics, panel, text, Card);
-        graphics.DrawText("For parents", new Vector2(panel.Centre.X, panel.Y + panel.Height * 0.08f), text * 1.5f, Ink);
+        graphics.DrawText(Texts.Show("settings.title"), new Vector2(panel.Centre.X, panel.Y + panel.Height * 0.08f), text * 1.5f, Ink, panel.Width * 0.9f);
+        // Labels are centred in the panel's left part, up to the buttons.
+        var labelX = panel.X + panel.Width * 0.2f;
+        var labelWidth = panel.Width * 0.36f;
         for (var row = 0; row < Rows.Length; row++)
         {
             var y = RowY(panel, row);
-            var labelX = panel.X + panel.Width * 0.2f;
-            var note = row == LockRow && GameSettings.Current.LockSetUpBy is { } source ? $"set by {source}; fixed" : Notes[row];
-            graphics.DrawText(Rows[row], new Vector2(labelX, note.Length > 0 ? y - text * 0.35f : y), text, Ink);
-            if (note.Length > 0) graphics.DrawText(note, new Vector2(labelX, y + text * 0.65f), text * 0.6f, Ink.WithAlpha(0.6f));
+            var note = row == LockRow && GameSettings.Current.LockSetUpBy is { } source ? Texts.Show("settings.lockFixed", source) : Notes[row] is { Length: > 0 } key ? Texts.Show(key) : "";
+            graphics.DrawText(Texts.Show(Rows[row]), new Vector2(labelX, note.Length > 0 ? y - text * 0.35f : y), text, Ink, labelWidth);
+            if (note.Length > 0) graphics.DrawText(note, new Vector2(labelX, y + text * 0.65f), text * 0.6f, Ink.WithAlpha(0.6f), labelWidth);
         }
         foreach (var button in Buttons(width, height))
         {
             Painter.Panel(graphics, button.Area, button.Area.Height * 0.3f, button.Selected ? Chosen : Idle);
-            graphics.DrawText(button.Text, button.Area.Centre, text * (button.Text.Length <= 1 ? 1.4f : 0.9f), button.Selected ? Color.White : Ink);
+            graphics.DrawText(button.Text, button.Area.Centre, text * (button.Text.Length <= 1 ? 1.4f : 0.9f), button.Selected ? Color.White : Ink, button.Area.Width * 0.9f);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Languages;
 using Game.App;
 using Game.Hints;
 using Game.Puzzle;
@@ -72,15 +73,19 @@ public static class SceneKit
         return o.Add(new Text { Value = value, FontSize = fontSize, Color = color, Size = new Vector2(900, fontSize * 1.4f) });
     }
 
-    /// <summary>The quit dialog, hidden: a veil over the scene that takes every tap, a panel, and yes and no buttons.</summary>
+    /// <summary>The quit dialog, hidden: a veil over the scene that takes every tap, a panel with its question, and yes and no buttons.</summary>
     public static SceneObject QuitDialog(Canvas canvas, Action yes, Action no)
     {
         var dialog = new SceneObject("QuitDialog", canvas.Transform);
         Image(dialog.Transform, "Veil", null, Vector3.Zero, new Vector2(canvas.Width * 2, canvas.Height * 2)).Color = new Color(0, 0, 0, 0.55f);
-        Picture(dialog.Transform, "Panel", "dialog", Vector3.Zero, new Vector2(620, 345));
-        Picture(dialog.Transform, "Exit", "btn_quit", new Vector3(0, 70, 0), new Vector2(130, 130));
-        Button(dialog.Transform, "Yes", "btn_yes", new Vector3(-130, -80, 0), yes, 130);
-        Button(dialog.Transform, "No", "btn_no", new Vector3(130, -80, 0), no, 130);
+        Picture(dialog.Transform, "Panel", "dialog", Vector3.Zero, new Vector2(620, 400));
+        Picture(dialog.Transform, "Exit", "btn_quit", new Vector3(0, 100, 0), new Vector2(110, 110));
+        var question = Label(dialog.Transform, "Question", Texts.Show("quit.question"), new Vector3(0, 12, 0), 40, Color.FromHex(0x2B2B3A));
+        question.Size = new Vector2(540, 56);
+        var shown = question.Object.Add<ShownText>();
+        (shown.text, shown.key) = (question, "quit.question");
+        Button(dialog.Transform, "Yes", "btn_yes", new Vector3(-130, -105, 0), yes, 130);
+        Button(dialog.Transform, "No", "btn_no", new Vector3(130, -105, 0), no, 130);
         dialog.SetActive(false);
         return dialog;
     }

@@ -1,5 +1,6 @@
 using Engine;
 using Game.App;
+using Game.Languages;
 
 namespace Game.Scenes;
 
@@ -15,7 +16,7 @@ public static class StartUpScene
         var camera = SceneKit.Camera();
         camera.Background = Color.FromHex(0x7fc6ec);
         var canvas = SceneKit.Canvas();
-        var label = SceneKit.Label(canvas.Transform, "LoadingLabel", "Loading...", Vector3.Zero, 56, Color.White);
+        var label = SceneKit.Label(canvas.Transform, "LoadingLabel", Texts.Show("loading") + "...", Vector3.Zero, 56, Color.White);
         label.Object.Add<LoadingTextDisplay>().text = label;
 
         var bankObject = new SceneObject(TransportResources.ObjectName);
