@@ -17,7 +17,7 @@ internal static class PacingBenchmark
     private const double SettleSeconds = 2;
 
     /// <summary>The start of the game window's title, which goes on with the version.</summary>
-    private const string GameWindowTitle = "^Toddler Vehicles ";
+    private const string GameWindowTitle = "^Toddler Vehicles$";
 
     /// <summary>Processor time is reported per this many seconds, however long the samples were.</summary>
     private const double ReportedSeconds = 10;

@@ -91,9 +91,14 @@ deb() {
         "Little Wheels Studio <toddler-vehicles@example.org>" "$(git -C "$root" log -1 --format=%aD 2>/dev/null || date -R)" |
         gzip -9n >"$stage/$doc/changelog.gz"
     cp "$here/linux/lintian-overrides" "$stage/usr/share/lintian/overrides/$name"
-    # The manual page is the program's own --help, under the launcher's name.
+    # The manual page is the program's own --help, under the launcher's name; its headings other than the
+    # options, environment and files become sections of their own.
     mkdir -p "$work/man" "$stage/usr/share/man/man6"
-    printf '#!/bin/sh\nexec "%s" "$@"\n' "$work/linux-x64/publish/ToddlerVehicles" >"$work/man/$name"
+    cat >"$work/man/$name" <<EOF
+#!/bin/sh
+"$work/linux-x64/publish/ToddlerVehicles" "\$@" |
+    sed -e 's/^\(Keys\|Settings files\|Exit status\):\$/*\1*/' -e 's/^Usage: ToddlerVehicles/Usage: $name/'
+EOF
     chmod 755 "$work/man/$name"
     help2man -N -s 6 -m Games -n "vehicle game for toddlers" --version-string="$version" "$work/man/$name" |
         gzip -9n >"$stage/usr/share/man/man6/$name.6.gz"

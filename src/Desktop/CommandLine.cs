@@ -9,7 +9,11 @@ public static class CommandLine
     public const string Help = """
         Usage: ToddlerVehicles [options]
 
+        A game about vehicles for toddlers: shadow puzzles, sorting shelves, a learn board and mini-games.
+
+        Options:
           --help                 print this text and exit
+          --version              print the version and exit
           --width W --height H   size of the window in pixels (default 1280 x 720); the game view keeps a
                                  landscape shape inside it
           --fullscreen           start in borderless fullscreen (F11 toggles it)
@@ -26,8 +30,46 @@ public static class CommandLine
           --language CODE        speak and show the language CODE (default: the system's; see --languages)
           --languages            print the shipped languages, one a line: code, own name, voice; and exit
 
-        Settings may be overridden by environment variables TODDLER_VEHICLES_<KEY>, for example
-        TODDLER_VEHICLES_ADS_ENABLED=false, TODDLER_VEHICLES_LOCK=true or TODDLER_VEHICLES_LANGUAGE=de.
+        Keys:
+          Escape                 opens and closes the quit dialog (the back key)
+          F11                    switches between a window and the full screen (not in lock mode)
+          a letter               brings up a vehicle whose name starts with it, which says its name
+          any other key          does nothing harmful; in lock mode every key stays with the game
+
+        Settings files:
+          settings.json          beside the program (on Debian /etc/toddler-vehicles/settings.json, in a macOS
+                                 app Contents/Resources): the store pages, the ads, lock mode, the parent gate
+                                 and the parent settings; --settings PATH reads another file instead
+          per user               what a parent changes in the game, laid over the program's file:
+                                 $XDG_CONFIG_HOME/toddler-vehicles/settings.json (else ~/.config/...) on Linux,
+                                 %APPDATA%\ToddlerVehicles\settings.json on Windows,
+                                 ~/Library/Application Support/ToddlerVehicles/settings.json on macOS
+
+        Environment:
+          TODDLER_VEHICLES_<KEY>
+                                 overrides a setting, for example TODDLER_VEHICLES_ADS_ENABLED=false,
+                                 TODDLER_VEHICLES_LOCK=true or TODDLER_VEHICLES_LANGUAGE=de; one that names no
+                                 setting draws a warning
+          TODDLER_VEHICLES_NO_DIALOG
+                                 set to anything: start-up errors go to standard error and the log only,
+                                 never to a dialog
+          XDG_CONFIG_HOME        moves the per-user settings folder on Linux
+          XDG_STATE_HOME         moves the log's folder on Linux
+          DISPLAY                the X display the window opens on
+
+        Files:
+          toddler-vehicles.log   errors and warnings, at most 64 KB (the one before kept as .1), in
+                                 $XDG_STATE_HOME/toddler-vehicles/ (else ~/.local/state/toddler-vehicles/) on
+                                 Linux, %LOCALAPPDATA%\ToddlerVehicles\ on Windows,
+                                 ~/Library/Logs/ToddlerVehicles/ on macOS
+          assets/                the pictures, sounds and font, beside settings.json
+
+        Exit status:
+          0                      the game ended
+          1                      the screenshot could not be written at the end
+          2                      the game could not start: a wrong option, setting or settings file, or no
+                                 display with OpenGL; named in one line on standard error, in the log and,
+                                 when not started from a terminal, in a dialog
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames, LanguageSet? languages = null)
@@ -46,6 +88,7 @@ public static class CommandLine
             options = flag switch
             {
                 "--help" or "-h" => options with { ShowHelp = true },
+                "--version" => options with { ShowVersion = true },
                 "--width" => options with { Width = Size(flag, Value()) },
                 "--height" => options with { Height = Size(flag, Value()) },
                 "--fullscreen" => options with { Fullscreen = true },

@@ -13,6 +13,8 @@ public static class Program
     public static int Main(string[] args)
     {
         ProcessClock.Start();
+        var log = new ErrorLog(ErrorLog.DefaultPath(Environment.GetEnvironmentVariable), () => DateTimeOffset.Now, Console.Error);
+        Console.SetError(log);
         try
         {
             var languages = LanguageSet.Of(ProgramFolder.Assets);
@@ -20,6 +22,11 @@ public static class Program
             if (options.ShowHelp)
             {
                 Console.WriteLine(CommandLine.Help);
+                return 0;
+            }
+            if (options.ShowVersion)
+            {
+                Console.WriteLine($"{ProductInfo.Name} {ProductInfo.Version}");
                 return 0;
             }
             if (options.ListLanguages)
@@ -43,6 +50,7 @@ public static class Program
         catch (StartupError e)
         {
             Console.Error.WriteLine("ToddlerVehicles: " + e.Message);
+            if (ErrorDialog.Wanted(args, Environment.GetEnvironmentVariable)) ErrorDialog.Show(ErrorDialog.Text(e.Message, log.Path), Environment.GetEnvironmentVariable);
             return StartupError.ExitCode;
         }
     }

@@ -50,7 +50,7 @@ public sealed class UserSettingsFile(string path, Action<string> report, Action<
         return System.IO.Path.Combine(folder, FileName);
     }
 
-    private static string Home(Func<string, string?> variable) =>
+    internal static string Home(Func<string, string?> variable) =>
         variable("HOME") is { Length: > 0 } home ? home : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
     /// <summary>The program's settings with this user's laid over them. The user's file may switch lock mode on, never

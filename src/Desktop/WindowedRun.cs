@@ -55,7 +55,7 @@ public static class WindowedRun
     {
         try
         {
-            return new RaylibWindow(ProductInfo.WindowTitle, options.Width, options.Height, ViewFor, options.Fullscreen, Path.Combine(assets, "icon.png"), locked: settings.LockMode);
+            return new RaylibWindow(ProductInfo.Name, options.Width, options.Height, ViewFor, options.Fullscreen, Path.Combine(assets, "icon.png"), locked: settings.LockMode);
         }
         catch (WindowUnavailableException e)
         {

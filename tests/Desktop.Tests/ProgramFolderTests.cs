@@ -20,10 +20,12 @@ public sealed class ProgramFolderTests : IDisposable
     }
 
     [Fact]
-    public void The_window_title_carries_the_version_the_project_file_sets()
+    public void Version_prints_the_version_the_project_file_sets()
     {
         var project = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "Desktop", "Desktop.csproj");
         var version = XDocument.Load(project).Descendants("Version").Single().Value;
-        Assert.Equal($"Toddler Vehicles {version}", ProductInfo.WindowTitle);
+        var result = ProgramProcess.Run(["--version"]);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Equal($"Toddler Vehicles {version}\n", result.Output.ReplaceLineEndings("\n"));
     }
 }

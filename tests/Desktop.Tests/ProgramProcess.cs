@@ -7,6 +7,9 @@ internal static class ProgramProcess
 {
     public sealed record Result(int ExitCode, string Output, string Errors);
 
+    /// <summary>Where the programs the tests start keep their log, away from the developer's own.</summary>
+    public static string StateFolder { get; } = Directory.CreateTempSubdirectory("program-state").FullName;
+
     public static Result Run(IReadOnlyList<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
         using var process = Start(args, environment);
@@ -46,6 +49,9 @@ internal static class ProgramProcess
         }
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "ToddlerVehicles.dll"));
         foreach (var arg in args) info.ArgumentList.Add(arg);
+        // The tests read what the program reports; a dialog would only pop up on the developer's desktop.
+        info.Environment[ErrorDialog.OffVariable] = "1";
+        info.Environment["XDG_STATE_HOME"] = StateFolder;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
         return info;
     }
