@@ -70,7 +70,10 @@ def check_mode(root, workdir, name, extra, view):
     trace = os.path.join(workdir, f"trace-{name}.jsonl")
     log = os.path.join(workdir, f"opened-{name}.log")
     environment = dict(os.environ, PATH=workdir + os.pathsep + os.environ["PATH"], OPENED_LOG=log,
-                       XDG_CONFIG_HOME=os.path.join(workdir, f"config-{name}"), TODDLER_VEHICLES_ADS_ENABLED="false")
+                       XDG_CONFIG_HOME=os.path.join(workdir, f"config-{name}"), TODDLER_VEHICLES_ADS_ENABLED="false",
+                       # The store buttons are there only with pages to open.
+                       TODDLER_VEHICLES_APP_STORE_PAGE="https://store.test/app",
+                       TODDLER_VEHICLES_DEVELOPER_STORE_PAGE="https://store.test/developer")
     game = ["dotnet", "run", "--no-build", "--project", os.path.join(root, "src", "Desktop"), "--",
             "--mute", "--trace", trace, "--quit-after", "120", *extra]
     process = subprocess.Popen(game, env=environment, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)

@@ -58,7 +58,7 @@ public sealed class BannerStrip(AdSize size) : Overlay
 
     public override void Update(float realSeconds, InputState input)
     {
-        if (tap.Completed(input, Visible ? MoreButton(Screen.Width, Screen.Height) : null)) Platform.OpenWebAddress(HouseAds.Page);
+        if (tap.Completed(input, Visible && HouseAds.HasPage ? MoreButton(Screen.Width, Screen.Height) : null)) Platform.OpenWebAddress(HouseAds.Page);
         if (shownAd is not { } ad) return;
         shownFor += realSeconds;
         if (shownFor < SecondsPerAd) return;
@@ -73,6 +73,6 @@ public sealed class BannerStrip(AdSize size) : Overlay
         var ad = shownAd!.Value;
         graphics.DrawRectangle(area, Backing);
         AdPicture.Draw(graphics, HouseAds.Banner(ad), area, HouseAds.Colour(ad));
-        AdPicture.Draw(graphics, "scene/btn_more", MoreButton(width, height), MissingMore);
+        if (HouseAds.HasPage) AdPicture.Draw(graphics, "scene/btn_more", MoreButton(width, height), MissingMore);
     }
 }

@@ -19,4 +19,7 @@ public static class HouseAds
 
     /// <summary>Where a tap on a house ad leads: the developer's page of games in the store.</summary>
     public static string Page => GameSettings.Current.DeveloperStorePage;
+
+    /// <summary>An ad's "more" button is there only when it has a page to lead to.</summary>
+    public static bool HasPage => Page.Length > 0;
 }

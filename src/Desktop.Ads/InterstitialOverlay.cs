@@ -42,7 +42,7 @@ public sealed class InterstitialOverlay : Overlay
     public override void Update(float realSeconds, InputState input)
     {
         shownFor += realSeconds;
-        if (moreTap.Completed(input, MoreButton(Screen.Width, Screen.Height))) Platform.OpenWebAddress(HouseAds.Page);
+        if (moreTap.Completed(input, HouseAds.HasPage ? MoreButton(Screen.Width, Screen.Height) : null)) Platform.OpenWebAddress(HouseAds.Page);
         var closed = closeTap.Completed(input, CloseButtonShown ? CloseButton(Screen.Width, Screen.Height) : null);
         if (!closed && shownFor < ClosesItselfAfter) return;
         Finished = true;
@@ -54,7 +54,7 @@ public sealed class InterstitialOverlay : Overlay
         var view = new Rect(0, 0, width, height);
         graphics.DrawRectangle(view, Backdrop);
         AdPicture.Draw(graphics, HouseAds.FullScreen(houseAd), view, HouseAds.Colour(houseAd));
-        AdPicture.Draw(graphics, "scene/btn_more", MoreButton(width, height), MissingMore);
+        if (HouseAds.HasPage) AdPicture.Draw(graphics, "scene/btn_more", MoreButton(width, height), MissingMore);
         if (CloseButtonShown) AdPicture.Draw(graphics, "scene/btn_close", CloseButton(width, height), MissingClose);
         AdProgressBar.Draw(graphics, width, height, MathF.Min(shownFor / ClosesItselfAfter, 1f));
     }

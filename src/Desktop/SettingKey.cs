@@ -64,7 +64,7 @@ public sealed class SettingKey
         fromText(value) is { } parsed ? apply(settings, parsed) : null;
 
     private static SettingKey WebAddress(string name, Func<GameSettings, string, GameSettings> apply) =>
-        Strings(name, "an absolute http or https address", IsWebAddress, apply);
+        Strings(name, "an absolute http or https address, or empty for none", v => v.Length == 0 || IsWebAddress(v), apply);
 
     private static SettingKey Identifier(string name, Func<GameSettings, string, GameSettings> apply) =>
         Strings(name, "a text that is not empty", v => v.Trim().Length > 0, apply);

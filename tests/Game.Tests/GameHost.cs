@@ -20,6 +20,14 @@ internal static class GameHost
         return host;
     }
 
+    /// <summary>The settings with both store pages configured, as a packager with a store listing sets them; a page
+    /// the test sets itself is kept.</summary>
+    public static GameSettings WithStorePages(GameSettings settings) => settings with
+    {
+        DeveloperStorePage = settings.DeveloperStorePage is { Length: > 0 } developer ? developer : "https://store.test/developer",
+        AppStorePage = settings.AppStorePage is { Length: > 0 } app ? app : "https://store.test/app",
+    };
+
     /// <summary>Boots and runs until the named scene is loaded, start-up included.</summary>
     public static HeadlessHost StartIn(string scene, int width = 1280, int height = 720, int seed = 1, GameSettings? settings = null,
         Func<AdNetworkPair?>? adNetworks = null)

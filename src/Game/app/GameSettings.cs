@@ -5,8 +5,9 @@ public sealed record GameSettings
 {
     public static GameSettings Current { get => RunState.Current.Settings; set => RunState.Current.Settings = value; }
 
-    public string DeveloperStorePage { get; init; } = "https://play.example.org/store/apps/developer?id=Little+Wheels+Studio";
-    public string AppStorePage { get; init; } = "https://play.example.org/store/apps/details?id=org.littlewheels.toddlervehicles";
+    /// <summary>Empty when none is configured: then no button leads there.</summary>
+    public string DeveloperStorePage { get; init; } = "";
+    public string AppStorePage { get; init; } = "";
     public string AdAppId { get; init; } = "house-app-0001";
     public string AdVideoGameId { get; init; } = "house-video-0001";
     public string AdBannerUnitId { get; init; } = "house-banner-0001";

@@ -40,8 +40,11 @@ public static class MenuScene
 
         var corner = SceneKit.Margin + small / 2;
         var (across, down) = stacked ? (0f, step) : (step, 0f);
-        SceneKit.Button(buttons.Transform, "MoreGamesButton", "btn_more", SceneKit.At(canvas, -0.5f, 0.5f, corner, -corner), menu.LoadMoreGames, small);
-        SceneKit.Button(buttons.Transform, "RateButton", "btn_rate", SceneKit.At(canvas, -0.5f, 0.5f, corner + across, -corner - down), menu.RateTheApp, small);
+        // A store page the settings leave empty has no button; the others keep their places.
+        if (GameSettings.Current.DeveloperStorePage.Length > 0)
+            SceneKit.Button(buttons.Transform, "MoreGamesButton", "btn_more", SceneKit.At(canvas, -0.5f, 0.5f, corner, -corner), menu.LoadMoreGames, small);
+        if (GameSettings.Current.AppStorePage.Length > 0)
+            SceneKit.Button(buttons.Transform, "RateButton", "btn_rate", SceneKit.At(canvas, -0.5f, 0.5f, corner + across, -corner - down), menu.RateTheApp, small);
         SceneKit.Button(buttons.Transform, "QuitButton", "btn_quit", SceneKit.At(canvas, 0.5f, 0.5f, -corner, -corner), menu.ShowQuitDialog, small);
         SceneKit.Button(buttons.Transform, "ParentsButton", "btn_parents", SceneKit.At(canvas, 0.5f, 0.5f, -corner - across, -corner - down), menu.OpenParentSettings, small);
 

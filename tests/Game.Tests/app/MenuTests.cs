@@ -8,7 +8,7 @@ public sealed class MenuTests
 {
     private static (HeadlessHost Host, MenuButtons Menu) OpenMenu(RecordingDevice? platform = null, GameSettings? settings = null)
     {
-        var host = GameHost.Create(platform: platform, settings: settings);
+        var host = GameHost.Create(platform: platform, settings: GameHost.WithStorePages(settings ?? new GameSettings { AdsEnabled = false }));
         host.Boot();
         Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 1f));
         var menu = host.World.AllObjects().Select(o => o.GetComponent<MenuButtons>()).OfType<MenuButtons>().Single();
@@ -17,6 +17,23 @@ public sealed class MenuTests
 
     private static Image Button(HeadlessHost host, string name) =>
         host.World.AllObjects().Single(o => o.Name == name).GetComponent<Image>()!;
+
+    [Fact]
+    public void Without_store_pages_the_menu_has_no_store_buttons_and_the_others_keep_their_places()
+    {
+        var (configured, _) = OpenMenu();
+        var places = Places(configured);
+        var host = GameHost.Create(settings: new GameSettings { AdsEnabled = false });
+        host.Boot();
+        Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 1f));
+
+        Assert.Contains("RateButton", places.Keys);
+        Assert.Contains("MoreGamesButton", places.Keys);
+        Assert.Equal(places.Where(p => p.Key is not ("MoreGamesButton" or "RateButton")), Places(host));
+    }
+
+    private static Dictionary<string, Vector3> Places(HeadlessHost host) =>
+        host.World.AllObjects().Where(o => o.GetComponent<UiElement>() is not null).ToDictionary(o => o.Name, o => o.Transform.Position);
 
     [Fact]
     public void Buttons_are_hidden_and_cannot_be_pressed_for_the_first_second_then_appear()

@@ -10,10 +10,11 @@ namespace Game.Tests.Parents;
 /// <summary>A house ad leads to the developer's page only from its small "more" button, and only past the parent gate.</summary>
 public sealed class AdLinkTests
 {
-    private static (HeadlessHost Host, RecordingDevice Device) Start()
+    private static (HeadlessHost Host, RecordingDevice Device) Start(bool storePages = true)
     {
         var device = new RecordingDevice();
-        var run = new AdTestRun(platform: device, settings: new GameSettings { AdLatencySeconds = 0 }, networks: () => DesktopAdNetworks.Create(GameSettings.Current));
+        var settings = new GameSettings { AdLatencySeconds = 0 };
+        var run = new AdTestRun(platform: device, settings: storePages ? GameHost.WithStorePages(settings) : settings, networks: () => DesktopAdNetworks.Create(GameSettings.Current));
         ParentControls.Install(run.Host.World);
         run.Host.Frames(2);
         return (run.Host, device);
@@ -26,6 +27,20 @@ public sealed class AdLinkTests
             host.TapScreen(point);
             Assert.Null(ParentGate.Shown);
         }
+    }
+
+    [Fact]
+    public void Without_a_developer_page_neither_ad_shows_a_more_button_and_a_tap_there_asks_nothing()
+    {
+        var (host, device) = Start(storePages: false);
+        var more = host.World.Overlays.OfType<BannerStrip>().Single().MoreButton(1280, 720);
+        Assert.DoesNotContain(host.Graphics.Quads, q => q.Texture == "btn_more");
+        TapEach(host, more.Centre);
+        DisplayAds.DisplayInterstitial(10);
+        host.Run(1f);
+        Assert.DoesNotContain(host.Graphics.Quads, q => q.Texture == "btn_more");
+        TapEach(host, InterstitialOverlay.MoreButton(1280, 720).Centre);
+        Assert.Empty(device.Opened);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class GateTests
     private static (HeadlessHost Host, RecordingDevice Device) Menu(GameSettings? settings = null)
     {
         var device = new RecordingDevice();
-        var host = GameHost.Create(platform: device, settings: settings);
+        var host = GameHost.Create(platform: device, settings: GameHost.WithStorePages(settings ?? new GameSettings { AdsEnabled = false }));
         host.Boot();
         Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f));
         host.Run(1.1f);

@@ -15,7 +15,7 @@ public sealed class ToddlerAtTheGateTests
     public void A_toddler_never_passes_the_gate_nor_quits_a_locked_game(bool locked, int seed)
     {
         var device = new RecordingDevice();
-        var host = GameHost.Create(platform: device, seed: seed, settings: new GameSettings { AdsEnabled = false, LockMode = locked });
+        var host = GameHost.Create(platform: device, seed: seed, settings: GameHost.WithStorePages(new GameSettings { AdsEnabled = false, LockMode = locked }));
         host.Boot();
         Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f));
         var gatesOpened = 0;

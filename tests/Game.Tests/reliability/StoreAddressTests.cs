@@ -28,7 +28,6 @@ public sealed class StoreAddressTests
     [InlineData("mailto:store@example.org")]
     [InlineData("//play.example.org/store")]
     [InlineData("play.example.org/store")]
-    [InlineData("")]
     public void A_store_page_of_another_scheme_is_refused_with_one_line_and_nothing_opens(string address)
     {
         var platform = new RecordingPlatform();
