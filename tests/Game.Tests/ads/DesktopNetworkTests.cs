@@ -71,7 +71,9 @@ public sealed class DesktopNetworkTests
         var strip = Assert.Single(host.World.Overlays.OfType<BannerStrip>());
         var first = strip.ShownAd;
 
-        host.Run(BannerStrip.SecondsPerAd);
+        host.Run(9.9f);
+        Assert.Equal(first, strip.ShownAd);
+        host.Run(0.2f);
         Assert.Equal((first + 1) % HouseAds.Count, strip.ShownAd);
 
         DisplayAds.instance!.HideBanner();
@@ -91,11 +93,12 @@ public sealed class DesktopNetworkTests
         var held = host.Now;
         var close = InterstitialOverlay.CloseButton(1280, 720).Centre;
 
-        host.Frames(60);
+        // Its close button shows after 3 s: a tap on its place at 2.9 s closes nothing, one at 3.1 s does.
+        host.Frames(172);
         Assert.DoesNotContain(host.Graphics.Quads, q => q.Texture == "btn_close");
         host.TapScreen(close);
         Assert.Contains(overlay, host.World.Overlays);
-        host.Frames(120);
+        host.Frames(12);
         Assert.Contains(host.Graphics.Quads, q => q.Texture.StartsWith("ad_full_", StringComparison.Ordinal));
         Assert.Contains(host.Graphics.Quads, q => q.Texture == "btn_close");
         Assert.Equal(held, host.Now);
@@ -120,7 +123,8 @@ public sealed class DesktopNetworkTests
         var overlay = Assert.IsType<DesktopInterstitial>(DisplayAds.interstitial).Showing!;
         var held = host.Now;
 
-        host.Frames((int)(InterstitialOverlay.ClosesItselfAfter * 60) - 2);
+        // 8 s less two frames.
+        host.Frames(478);
         Assert.Contains(overlay, host.World.Overlays);
         Assert.DoesNotContain(("first", "interstitial closed"), adTrace);
         host.Frames(2);
@@ -169,11 +173,17 @@ public sealed class DesktopNetworkTests
         var held = host.Now;
         var skipButton = VideoAdOverlay.SkipButton(1280, 720).Centre;
         host.TapScreen(skipButton);
-        host.Frames((int)(VideoAdOverlay.SkipButtonDelay * 60));
+        // The skip button shows after 3 s and the video ends after 8.
+        host.Frames(180);
         Assert.Empty(results);
         Assert.Equal(held, host.Now);
         if (skip) host.TapScreen(skipButton);
-        else host.Frames((int)((VideoAdOverlay.Length - VideoAdOverlay.SkipButtonDelay) * 60));
+        else
+        {
+            host.Frames(296);
+            Assert.Empty(results);
+            host.Frames(4);
+        }
 
         Assert.Equal([expected], results);
         Assert.Null(video.Showing);
