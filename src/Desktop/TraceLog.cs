@@ -72,10 +72,11 @@ public sealed class TraceLog : IDisposable
         snapshotAfterFrame = world.FrameCount;
     }
 
-    private void OnSoundStarted(AudioSource source, AudioClip clip) => Line("sound", () =>
+    private void OnSoundStarted(AudioSource source, AudioClip clip, float volume) => Line("sound", () =>
     {
         json.WriteString("object", source.IsDestroyed ? "" : source.Object.Name);
         json.WriteString("clip", clip.Name);
+        Number("volume", MathF.Round(volume, 4));
     });
 
     private void OnLogWritten(string text) => Line("log", () => json.WriteString("text", text));
@@ -109,6 +110,8 @@ public sealed class TraceLog : IDisposable
         json.WriteString("name", o.Name);
         json.WriteString("path", PathOf(t));
         json.WriteBoolean("active", o.ActiveInHierarchy);
+        // Active but with its picture switched off, an object is not on screen whatever its alpha says.
+        json.WriteBoolean("shown", o.ActiveInHierarchy && renderer?.Enabled != false && element?.Enabled != false);
         json.WriteString("tag", o.Tag);
         Number("x", position.X);
         Number("y", position.Y);

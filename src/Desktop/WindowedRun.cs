@@ -24,7 +24,7 @@ public static class WindowedRun
             world.Graphics = graphics;
             world.SceneLoaded += (_, _) => graphics.SceneChanged(world.AllObjects());
             if (audio is not null) world.Audio = audio;
-            using var input = new RaylibInput(options.Touch);
+            using var input = new RaylibInput(options.Touch, confinePointer: run.Settings.LockMode);
             world.Boot();
             while (!window.CloseRequested && !platform.QuitRequested && !stop.Received && !QuitTime.Reached(world, options))
             {

@@ -7,18 +7,21 @@ public sealed class RaylibInput : IDisposable
 {
     private readonly RawPointer raw = new();
     private readonly PointerTranslator translator;
-    private readonly IButtonEdges? buttonEdges = IButtonEdges.Open();
-    private readonly List<bool> rawDowns = [];
+    private readonly IButtonEdges? buttonEdges;
+    private readonly List<PointerEdge> unseen = [];
 
     /// <param name="mouseAsTouch">Deliver the mouse as a single finger, so the game behaves as on a touch device.</param>
-    public RaylibInput(bool mouseAsTouch) => translator = new PointerTranslator(mouseAsTouch);
+    /// <param name="confinePointer">Keep the pointer inside the window, as lock mode does.</param>
+    public RaylibInput(bool mouseAsTouch, bool confinePointer = false)
+    {
+        translator = new PointerTranslator(mouseAsTouch);
+        buttonEdges = IButtonEdges.Open(confinePointer);
+    }
 
     public InputState Read(Letterbox box)
     {
         raw.Clear();
-        raw.Mouse = Raylib.GetMousePosition();
-        raw.MouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        ReadEdges();
+        ReadPointer();
         var count = Raylib.GetTouchPointCount();
         for (var i = 0; i < count; i++) raw.Touches.Add(new Touch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i)));
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
@@ -45,26 +48,27 @@ public sealed class RaylibInput : IDisposable
         _ => Key.Other,
     };
 
-    private void ReadEdges()
+    private void ReadPointer()
     {
-        if (buttonEdges is null)
+        buttonEdges?.Drain(raw.Edges);
+        if (buttonEdges?.Now is var (held, position))
         {
-            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) raw.Edges.Add(new PointerEdge(true, raw.Mouse));
-            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) raw.Edges.Add(new PointerEdge(false, raw.Mouse));
+            raw.MouseHeld = held;
+            raw.Mouse = position;
             return;
         }
-        rawDowns.Clear();
-        buttonEdges.Drain(rawDowns);
-        foreach (var down in rawDowns) raw.Edges.Add(new PointerEdge(down, raw.Mouse));
+        raw.Mouse = Raylib.GetMousePosition();
+        raw.MouseHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (buttonEdges is not null) return;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) raw.Edges.Add(new PointerEdge(true, raw.Mouse));
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) raw.Edges.Add(new PointerEdge(false, raw.Mouse));
     }
 
-    /// <summary>Drops the presses reported while the window was not shown: they were made on something else, and the
-    /// cursor being over the window again now says nothing of where it was then.</summary>
+    /// <summary>Drops the presses reported while the window was not shown: they were made on something else.</summary>
     public void DropUnseen()
     {
-        rawDowns.Clear();
-        buttonEdges?.Drain(rawDowns);
-        rawDowns.Clear();
+        buttonEdges?.Drain(unseen);
+        unseen.Clear();
     }
 
     public void Dispose() => buttonEdges?.Dispose();

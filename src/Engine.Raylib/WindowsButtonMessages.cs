@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>The primary button's messages to the game's window on Windows, seen on their way to the window library's
-/// own handler, which they then reach unchanged. Touch and pen presses arrive as the same messages.</summary>
+/// own handler, which they then reach unchanged, each with the position it happened at. Touch and pen presses arrive
+/// as the same messages.</summary>
 internal sealed unsafe partial class WindowsButtonMessages : IButtonEdges
 {
     private const int WindowProcedureSlot = -4;
@@ -14,7 +15,7 @@ internal sealed unsafe partial class WindowsButtonMessages : IButtonEdges
 
     // The handler is a plain function the system calls, so what it sees is kept where it can reach it; there is one
     // game window.
-    private static readonly List<bool> Seen = [];
+    private static readonly List<PointerEdge> Seen = [];
     private static nint libraryHandler;
 
     private readonly nint window;
@@ -34,14 +35,19 @@ internal sealed unsafe partial class WindowsButtonMessages : IButtonEdges
     [UnmanagedCallersOnly]
     private static nint Handle(nint window, uint message, nuint wParam, nint lParam)
     {
-        if (message is LeftButtonDown or LeftButtonDoubleClick) Seen.Add(true);
-        else if (message == LeftButtonUp) Seen.Add(false);
+        if (message is LeftButtonDown or LeftButtonDoubleClick or LeftButtonUp)
+            Seen.Add(new PointerEdge(message != LeftButtonUp, ClientPosition(lParam)));
         return CallWindowProc(libraryHandler, window, message, wParam, lParam);
     }
 
-    public void Drain(List<bool> downs)
+    /// <summary>A button message's own position, in the window's client pixels: two signed 16-bit halves.</summary>
+    private static Vector2 ClientPosition(nint lParam) => new((short)(lParam & 0xFFFF), (short)((lParam >> 16) & 0xFFFF));
+
+    public (bool Held, Vector2 Position)? Now => null;
+
+    public void Drain(List<PointerEdge> edges)
     {
-        downs.AddRange(Seen);
+        edges.AddRange(Seen);
         Seen.Clear();
     }
 

@@ -51,6 +51,39 @@ public sealed class TraceLogTests : IDisposable
     }
 
     [Fact]
+    public void Snapshots_mark_what_is_hidden_and_sounds_carry_their_volume_after_the_mixer()
+    {
+        var path = Path.Combine(folder, "trace.jsonl");
+        var world = new World([new SceneDefinition("Only", () =>
+        {
+            new SceneObject("Shown").Add(new SpriteRenderer());
+            new SceneObject("Ghost").Add(new SpriteRenderer { Enabled = false, Color = new Color(1, 1, 1, 0.55f) });
+            new SceneObject("Off").Add(new SpriteRenderer()).Object.SetActive(false);
+            new SceneObject("Speaker").Add(new AudioSource { Volume = 0.8f });
+        })], 1280, 720);
+        var clip = new AudioClip("name", null, 1);
+        using (var trace = new TraceLog(path, world, view => view))
+        {
+            world.Boot();
+            world.Frame(1f / 60, new InputState());
+            var speaker = world.AllObjects().Single(o => o.Name == "Speaker").GetComponent<AudioSource>()!;
+            world.SoundLevel = _ => 0.5f;
+            speaker.PlayOneShot(clip);
+            world.SoundLevel = _ => 0f;
+            speaker.PlayOneShot(clip);
+            trace.Finish();
+        }
+        var lines = File.ReadLines(path).Select(l => JsonNode.Parse(l)!).ToList();
+
+        Assert.Equal([0.4f, 0f], lines.Where(l => (string)l["event"]! == "sound").Select(l => (float)l["volume"]!));
+        var shown = lines.Last(l => (string)l["event"]! == "objects")["objects"]!.AsArray()
+            .ToDictionary(o => (string)o!["name"]!, o => ((bool)o!["active"]!, (bool)o!["shown"]!));
+        Assert.Equal((true, true), shown["Shown"]);
+        Assert.Equal((true, false), shown["Ghost"]);
+        Assert.Equal((false, false), shown["Off"]);
+    }
+
+    [Fact]
     public void A_trace_that_cannot_be_written_is_reported_once_and_stops_while_the_world_plays_on()
     {
         var world = OneScene();

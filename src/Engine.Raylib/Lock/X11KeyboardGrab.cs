@@ -13,7 +13,6 @@ internal sealed unsafe class X11KeyboardGrab : IKeyboardHold
     // Another program may hold the keyboard at start-up, and a grab ends by itself when the window is unmapped:
     // the grab is taken again this often, and every frame while the window is being brought back.
     private const int FramesBetweenGrabs = 30;
-    private const int SearchDepth = 3;
     private const int NotTried = -1;
     private const nint RemoveState = 0;
     // As a pager asks: a window manager that guards focus against applications honours a user's tool.
@@ -56,13 +55,14 @@ internal sealed unsafe class X11KeyboardGrab : IKeyboardHold
         }
         if (framesToNextGrab-- > 0) return;
         framesToNextGrab = returning ? 0 : FramesBetweenGrabs;
-        if (window == Xlib.None) window = FindOwnWindow();
+        if (window == Xlib.None) window = X11OwnWindow.Find(display);
         var result = window == Xlib.None
             ? Xlib.GrabNotViewable
             : Xlib.XGrabKeyboard(display, window, 1, Xlib.GrabModeAsync, Xlib.GrabModeAsync, Xlib.CurrentTime);
         if (result == Xlib.GrabSuccess)
         {
-            _ = Xlib.XGrabPointer(display, window, 1, Xlib.PointerEvents, Xlib.GrabModeAsync, Xlib.GrabModeAsync, window, Xlib.None, Xlib.CurrentTime);
+            if (!OperatingSystem.IsLinux() || !XPointerEvents.ConfinesPointer)
+                _ = Xlib.XGrabPointer(display, window, 1, Xlib.PointerEvents, Xlib.GrabModeAsync, Xlib.GrabModeAsync, window, Xlib.None, Xlib.CurrentTime);
             returning = false;
         }
         else if (result == Xlib.GrabNotViewable && !shown)
@@ -110,47 +110,6 @@ internal sealed unsafe class X11KeyboardGrab : IKeyboardHold
         status = result;
         if (result == Xlib.GrabSuccess) Log.Write("lock: the keyboard is held");
         else Log.Warn($"the keyboard could not be held yet (X grab status {result}); trying again");
-    }
-
-    /// <summary>The top-level window this process shows, by the process id the window library sets on it.</summary>
-    private nuint FindOwnWindow()
-    {
-        var pid = Xlib.XInternAtom(display, "_NET_WM_PID", 1);
-        return pid == Xlib.None ? Xlib.None : Search(Xlib.XDefaultRootWindow(display), pid, SearchDepth);
-    }
-
-    private nuint Search(nuint parent, nuint pidAtom, int depth)
-    {
-        if (Xlib.XQueryTree(display, parent, out _, out _, out var children, out var count) == 0) return Xlib.None;
-        try
-        {
-            for (var i = 0; i < count; i++)
-                if (ProcessOf(children[i], pidAtom) == Environment.ProcessId) return children[i];
-            if (depth > 1)
-            {
-                for (var i = 0; i < count; i++)
-                    if (Search(children[i], pidAtom, depth - 1) is var found && found != Xlib.None) return found;
-            }
-            return Xlib.None;
-        }
-        finally
-        {
-            if (children != null) _ = Xlib.XFree(children);
-        }
-    }
-
-    private long ProcessOf(nuint window, nuint pidAtom)
-    {
-        if (Xlib.XGetWindowProperty(display, window, pidAtom, 0, 1, 0, Xlib.Cardinal, out _, out var format, out var items, out _, out var data) != 0)
-            return -1;
-        try
-        {
-            return format == 32 && items == 1 ? Marshal.ReadIntPtr(data) : -1;
-        }
-        finally
-        {
-            if (data != 0) _ = Xlib.XFree((void*)data);
-        }
     }
 
     public void Dispose()

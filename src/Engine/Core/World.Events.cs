@@ -12,8 +12,9 @@ public sealed partial class World
     internal int StartSound(AudioSource source, AudioClip clip, float volume)
     {
         var voice = nextVoice++;
-        Audio.Play(voice, clip, Ducking.Start(voice, clip, volume * SoundLevel(clip)));
-        SoundStarted?.Invoke(source, clip);
+        var level = volume * SoundLevel(clip);
+        Audio.Play(voice, clip, Ducking.Start(voice, clip, level));
+        SoundStarted?.Invoke(source, clip, level);
         return voice;
     }
 

@@ -80,7 +80,8 @@ public sealed partial class World
     internal bool PressTakenByInterface { get; private set; }
 
     public event Action<string, int>? SceneLoaded;
-    public event Action<AudioSource, AudioClip>? SoundStarted;
+    /// <summary>A sound started, with its volume after the mixer's levels (the parent's volumes and mute).</summary>
+    public event Action<AudioSource, AudioClip, float>? SoundStarted;
 
     public int RunningSequences => Sequences.Count;
     public int PendingDelayedCalls => DelayedCalls.Count;

@@ -12,7 +12,7 @@ public sealed class HeadlessHost
         Graphics = new RecordingGraphics();
         World = new World(scenes, width, height, Graphics, new SilentAudio(), platform ?? new DesktopPlatformServices(), seed);
         if (assetRoot is not null) World.AssetStore = new AssetStore(assetRoot);
-        World.SoundStarted += (source, clip) => Sounds.Add(new PlayedSound(source.IsDestroyed ? "" : source.Name, clip.Name, Time.Now));
+        World.SoundStarted += (source, clip, _) => Sounds.Add(new PlayedSound(source.IsDestroyed ? "" : source.Name, clip.Name, Time.Now));
         World.LogWritten += LogLines.Add;
     }
 

@@ -63,7 +63,7 @@ public sealed class SoundMixTests
         host.World.Audio = audio;
         if (!duck) host.World.Ducking.Leads = _ => false;
         var started = new List<(AudioClip Clip, float At)>();
-        host.World.SoundStarted += (_, clip) => started.Add((clip, host.Now));
+        host.World.SoundStarted += (_, clip, _) => started.Add((clip, host.Now));
         var praise = TransportResources.Find()!.appreciationsAudio!.Select(c => c.Name).ToHashSet();
 
         foreach (var vehicle in level.Vehicles) level.DropOnOwnShadow(vehicle);

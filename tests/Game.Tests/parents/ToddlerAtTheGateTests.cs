@@ -19,7 +19,7 @@ public sealed class ToddlerAtTheGateTests
         host.Boot();
         Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f));
         var gatesOpened = 0;
-        host.World.SoundStarted += (_, clip) => gatesOpened += clip.Name == "gate" ? 1 : 0;
+        host.World.SoundStarted += (_, clip, _) => gatesOpened += clip.Name == "gate" ? 1 : 0;
 
         Toddler.Play(host, 3600f, seed, leftAlone: []);
 
