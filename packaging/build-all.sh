@@ -85,7 +85,9 @@ deb() {
         mkdir -p "$stage/usr/share/icons/hicolor/${size}x$size/apps"
         cp "$work/icons/$size.png" "$stage/usr/share/icons/hicolor/${size}x$size/apps/$name.png"
     done
-    { cat "$here/linux/copyright"; sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/fonts/OFL.txt"; } \
+    { cat "$here/linux/copyright"; sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/fonts/OFL.txt"
+      printf '\nFiles: %s/assets/voices/*\nCopyright: the makers of each voice, named below\nLicense: voices\n' "$lib"
+      sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/voices/CREDITS.md"; } \
         >"$stage/$doc/copyright"
     printf '%s (%s) unstable; urgency=medium\n\n  * Release %s.\n\n -- %s  %s\n' "$name" "$version" "$version" \
         "Little Wheels Studio <toddler-vehicles@example.org>" "$(git -C "$root" log -1 --format=%aD 2>/dev/null || date -R)" |

@@ -52,15 +52,34 @@ public sealed class LanguageTests
     }
 
     [Theory]
-    [InlineData("pʌʒˈɑrnʌja maʃˈyna", "P AH ZH AA R N AH Y AA M AA SH UW N AA")]
+    [InlineData("pʌʒˈɑrnʌja maʃˈyna", "P AH ZH AA N AH Y AA M AA SH UW N AA")]
+    [InlineData("bɾˈɑːvoː", "B R AA V OW")]
     [InlineData("hˈasitʃskeː ˈaʊto", "HH AA S IY CH S K EY AW T OW")]
     [InlineData("ɕˌo̞ɯᵝbo̞ˈɯᵝɕä", "SH OW UW B OW UW SH AA")]
     [InlineData("kˌæmiɲˈɐ̃ʊ̃", "K AE M IY N Y AW")]
     [InlineData("ɪç", "IH HH")]
-    public void Ipa_becomes_the_nearest_english_phones_taking_diphthongs_and_affricates_whole(string ipa, string phones) =>
+    public void Ipa_becomes_the_nearest_english_phones_taking_diphthongs_and_affricates_whole_and_trills_left_out(string ipa, string phones) =>
         Assert.Equal(phones, IpaPhones.ToEnglishPhones(ipa));
+
+    [Theory]
+    [InlineData("de", "Feuerwehrauto", new[] { "auto", "wagen" }, true)]
+    [InlineData("de", "Autokran", new[] { "kranwagen" }, false)]
+    [InlineData("fr", "Camion de pompiers", new[] { "camion" }, true)]
+    [InlineData("fr", "Camion de pompiers", new[] { "de" }, false)]
+    [InlineData("fr", "Autocamion", new[] { "camion" }, false)]
+    [InlineData("ja", "しょうぼうしゃ", new[] { "しょうぼう" }, true)]
+    public void A_name_passes_when_a_word_of_it_is_a_translation_or_in_joining_languages_ends_in_one(string code, string shown, string[] translations, bool expected) =>
+        Assert.Equal(expected, Words.HeadNounCheck.IsAmong(code, shown, translations));
 
     [Fact]
     public void A_sound_with_no_english_phone_is_named_rather_than_dropped() =>
         Assert.Contains("ǃ", Assert.Throws<InvalidDataException>(() => IpaPhones.ToEnglishPhones("aǃa")).Message, StringComparison.Ordinal);
+
+    [Fact]
+    public void A_festival_voice_refuses_a_word_its_encoding_cannot_hold_instead_of_garbling_it()
+    {
+        var finnish = new Voices.FestivalVoice("suo_fi_lj_diphone", "iso-8859-1");
+        var error = Assert.Throws<InvalidOperationException>(() => finnish.Speak("Łódź", false, 1, Path.Combine(Path.GetTempPath(), "never.wav")));
+        Assert.Contains("iso-8859-1", error.Message, StringComparison.Ordinal);
+    }
 }

@@ -7,10 +7,17 @@ public static class AudioCheck
 {
     private static readonly int[] AcceptedSampleRates = [22050, 44100];
 
+    /// <summary>Every voice's name, licence and credit, shipped with the game.</summary>
+    public const string CreditsFile = "voices/CREDITS.md";
+
     /// <summary>Every expected file exists, is one intact mono Vorbis stream and lasts as long as it should; the recipe tables and every language's words cover every name.</summary>
     public static List<string> Verify(SoundSet set)
     {
         var problems = TableProblems(set.Languages);
+        var credits = Path.Combine(set.Assets, CreditsFile);
+        var credited = File.Exists(credits) ? File.ReadAllText(credits) : "";
+        problems.AddRange(set.Languages.Where(words => LanguageVoices.ByCode.TryGetValue(words.Code, out var voice) && !credited.Contains($"| {voice.Name} |", StringComparison.Ordinal))
+            .Select(words => $"assets/{CreditsFile}: no row credits {LanguageVoices.ByCode[words.Code].Name}, the voice of {words.Code}"));
         problems.AddRange(set.Languages.Where(words => !PhraseList.IsCurrent(set.Assets, words))
             .Select(words => $"{PhraseList.RelativePath(words.Code)}: missing or not what assets/languages/{words.Code}.json says; rebuild the language"));
         foreach (var target in AudioTargets.All(set.Languages))

@@ -34,7 +34,9 @@ export DEBIAN_FRONTEND=noninteractive
 "${sudo[@]}" apt-get install -y -qq --no-install-recommends \
     flite sox libsox-fmt-base vorbis-tools \
     libttspico-utils libttspico-data \
-    rhvoice rhvoice-polish rhvoice-russian rhvoice-brazilian-portuguese rhvoice-ukrainian \
     festival festvox-czech-dita festvox-suopuhe-lj \
     open-jtalk open-jtalk-mecab-naist-jdic hts-voice-nitech-jp-atr503-m001 \
     >/dev/null
+# Backports' RHVoice carries the Polish voices under an attribution licence (bookworm's own are non-commercial) and the Czech voice.
+"${sudo[@]}" apt-get install -y -qq --no-install-recommends -t bookworm-backports \
+    rhvoice rhvoice-polish rhvoice-russian rhvoice-brazilian-portuguese rhvoice-ukrainian rhvoice-czech >/dev/null

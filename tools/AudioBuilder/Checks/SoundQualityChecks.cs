@@ -8,6 +8,8 @@ public static class SoundQualityChecks
         (string Name, Func<SoundSet, CheckResult> Check)[] checks =
         [
             ("speech recognition", SpeechRecognitionCheck.Run),
+            ("spelling", Words.SpellingCheck.Run),
+            ("head nouns", Words.HeadNounCheck.Run),
             ("voice loudness", VoiceLoudnessCheck.Run),
             ("voice lead-in", VoiceLeadInCheck.Run),
             ("engine band", sounds => EngineBandCheck.Run(sounds.Assets)),

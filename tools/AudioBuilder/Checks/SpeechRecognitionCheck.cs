@@ -13,7 +13,12 @@ public static class SpeechRecognitionCheck
     public const double MinRecognised = 0.95;
     private const string ModelDirectory = "/usr/share/pocketsphinx/model/en-us";
     private const string Recogniser = "pocketsphinx_batch";
-    private const string PaddingSeconds = "0.3";
+    private const string PaddingSeconds = "0";
+
+    // The default beams prune a phrase whose sounds the English model fits poorly before its end is heard, and a
+    // short, easy phrase wins instead: wide beams let every phrase be scored whole.
+    private const string Beam = "1e-80";
+    private const string WordBeam = "1e-60";
 
     public static CheckResult Run(SoundSet set)
     {
@@ -41,7 +46,7 @@ public static class SpeechRecognitionCheck
     private static CheckResult Language(string assets, LanguageWords words, IPhraseLexicon lexicon, string work)
     {
         var clips = SpokenClip.Of(words).ToList();
-        var phones = new List<string>();
+        var phones = new List<IReadOnlyList<string>>();
         var problems = new List<string>();
         foreach (var clip in clips)
         {
@@ -63,7 +68,7 @@ public static class SpeechRecognitionCheck
         var grammar = Path.Combine(folder, "phrases.gram");
         File.WriteAllText(grammar, $"#JSGF V1.0;\ngrammar phrases;\npublic <phrase> = {string.Join(" | ", clips.Select((_, i) => Token(i)))};\n");
         var lexiconFile = Path.Combine(folder, "phrases.dict");
-        File.WriteAllLines(lexiconFile, phones.Select((p, i) => $"{Token(i)} {p}"));
+        File.WriteAllLines(lexiconFile, phones.SelectMany((variants, i) => variants.Select((p, v) => v == 0 ? $"{Token(i)} {p}" : $"{Token(i)}({v + 1}) {p}")));
         var heard = new ConcurrentDictionary<int, string>();
         Parallel.For(0, clips.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, i =>
             heard[i] = Decode(Path.Combine(assets, clips[i].RelativePath), folder, i, grammar, lexiconFile));
@@ -90,10 +95,12 @@ public static class SpeechRecognitionCheck
         File.WriteAllText(control, name + "\n");
         var hypothesis = Path.Combine(folder, name + ".hyp");
         ExternalTool.RunOrThrow(Recogniser, "-adcin", "yes", "-adchdr", "44", "-cepdir", folder, "-cepext", ".wav", "-ctl", control,
-            "-hyp", hypothesis, "-hmm", Path.Combine(ModelDirectory, "en-us"), "-jsgf", grammar, "-dict", lexicon, "-cmn", "batch", "-logfn", "/dev/null");
+            "-hyp", hypothesis, "-hmm", Path.Combine(ModelDirectory, "en-us"), "-jsgf", grammar, "-dict", lexicon, "-cmn", "batch",
+            "-beam", Beam, "-pbeam", Beam, "-wbeam", WordBeam, "-logfn", "/dev/null");
         // A line reads "tokens (utterance score)"; nothing heard leaves the tokens empty.
         var line = File.ReadLines(hypothesis).FirstOrDefault() ?? "";
         var open = line.LastIndexOf('(');
-        return open < 0 ? "" : line[..open].Trim();
+        // A variant pronunciation is written token(2); it is still that phrase.
+        return open < 0 ? "" : line[..open].Trim().Split('(')[0];
     }
 }

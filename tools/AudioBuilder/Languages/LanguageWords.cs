@@ -10,8 +10,12 @@ public sealed record LanguageWords(
     [property: JsonPropertyName("name")] string Name,
     [property: JsonPropertyName("voice")] string Voice,
     [property: JsonPropertyName("vehicles")] IReadOnlyDictionary<string, LanguageWords.Word> Vehicles,
-    [property: JsonPropertyName("praise")] IReadOnlyList<LanguageWords.Word> Praise)
+    [property: JsonPropertyName("praise")] IReadOnlyList<LanguageWords.Word> Praise,
+    [property: JsonPropertyName("texts")] IReadOnlyDictionary<string, string>? Texts = null)
 {
+    /// <summary>Everything the game shows in this language: names, praise and its texts.</summary>
+    public IEnumerable<string> Shown => Vehicles.Values.Select(word => word.Shown).Concat(Praise.Select(word => word.Shown)).Concat(Texts?.Values ?? []);
+
     /// <summary>A word or phrase: <see cref="Shown"/> on screen, <see cref="Spoken"/> (or else the shown text) to the voice.</summary>
     public sealed record Word(
         [property: JsonPropertyName("shown")] string Shown,

@@ -1,10 +1,24 @@
 namespace AudioBuilder.Voices;
 
-/// <summary>Which voice speaks each language; each can change alone.</summary>
+/// <summary>Which voice speaks each language; each can change alone. Every one is free to ship in a product that is
+/// sold (see assets/voices/CREDITS.md); none is a formant voice.</summary>
 public static class LanguageVoices
 {
+    private const string JapaneseVoice = "/usr/share/hts-voice/nitech-jp-atr503-m001/nitech_jp_atr503_m001.htsvoice";
+
     public static readonly IReadOnlyDictionary<string, ISpeechVoice> ByCode = new Dictionary<string, ISpeechVoice>
     {
         ["en"] = new FliteVoice(),
+        ["de"] = new PicoVoice("de-DE", 115, 115),
+        ["fr"] = new PicoVoice("fr-FR", 115, 115),
+        ["es"] = new PicoVoice("es-ES", 115, 115),
+        ["it"] = new PicoVoice("it-IT", 115, 115),
+        ["pl"] = new RhVoice("magda", 115, 125),
+        ["ru"] = new RhVoice("elena", 115, 125),
+        ["pt-BR"] = new RhVoice("Leticia-F123", 115, 125),
+        ["uk"] = new RhVoice("natalia", 115, 125),
+        ["cs"] = new FestivalVoice("czech_dita", "iso-8859-2"),
+        ["fi"] = new FestivalVoice("suo_fi_lj_diphone", "iso-8859-1"),
+        ["ja"] = new OpenJTalkVoice(JapaneseVoice, 4, 5),
     };
 }

@@ -27,12 +27,12 @@ public sealed class CmuLexicon : IPhraseLexicon
         }
     }
 
-    public string Phones(string phrase)
+    public IReadOnlyList<string> Phones(string phrase)
     {
         var spelt = Words(phrase).Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var unknown = spelt.Where(word => !words.ContainsKey(word)).ToList();
         return unknown.Count == 0
-            ? string.Join(' ', spelt.Select(word => words[word]))
+            ? [string.Join(' ', spelt.Select(word => words[word]))]
             : throw new InvalidDataException($"the recogniser's dictionary lacks {string.Join(", ", unknown)}: add them to the extra pronunciations");
     }
 

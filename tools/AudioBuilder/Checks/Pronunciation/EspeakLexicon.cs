@@ -6,7 +6,7 @@ public sealed class EspeakLexicon(string code) : IPhraseLexicon
 {
     public const string Program = "espeak-ng";
 
-    public string Phones(string phrase)
+    public IReadOnlyList<string> Phones(string phrase)
     {
         var result = ExternalTool.Run(Program, "-v", EspeakVoice(code), "--ipa", "-q", phrase);
         if (result.ExitCode != 0)
@@ -20,7 +20,7 @@ public sealed class EspeakLexicon(string code) : IPhraseLexicon
         {
             throw new InvalidDataException($"{Program} read part of it as another language: {ipa}");
         }
-        return IpaPhones.ToEnglishPhones(ipa);
+        return [IpaPhones.ToEnglishPhones(ipa)];
     }
 
     private static string EspeakVoice(string code) => code.ToLowerInvariant() switch

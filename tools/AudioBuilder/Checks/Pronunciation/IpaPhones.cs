@@ -14,7 +14,7 @@ public static class IpaPhones
         ("eɪ", "EY"), ("ɛɪ", "EY"), ("oʊ", "OW"), ("əʊ", "OW"), ("ɐʊ", "AW"), ("eʊ", "EH UW"),
         ("tʃ", "CH"), ("t͡ʃ", "CH"), ("dʒ", "JH"), ("d͡ʒ", "JH"), ("tɕ", "CH"), ("t͡ɕ", "CH"), ("dʑ", "JH"), ("d͡ʑ", "JH"),
         ("ts", "T S"), ("t͡s", "T S"), ("dz", "D Z"), ("d͡z", "D Z"), ("tʂ", "CH"), ("dʐ", "JH"), ("pf", "P F"),
-        ("a", "AA"), ("ä", "AA"), ("ã", "AA"), ("ë", "AH"), ("õ", "OW"), ("ẽ", "EY"), ("ĩ", "IY"), ("ũ", "UW"), ("ɑ", "AA"), ("ɒ", "AA"), ("æ", "AE"), ("ɐ", "AH"), ("ʌ", "AH"), ("ə", "AH"), ("ɜ", "ER"), ("ɝ", "ER"), ("ɚ", "ER"),
+        ("a", "AA"), ("ä", "AA"), ("ã", "AA"), ("ë", "AH"), ("õ", "OW"), ("ẽ", "EY"), ("ĩ", "IY"), ("ũ", "UW"), ("ɑ", "AA"), ("ɒ", "AA"), ("æ", "AE"), ("ɐ", "AH"), ("ʌ", "AH"), ("ə", "AH"), ("ɜ", "AH"), ("ɝ", "ER"), ("ɚ", "ER"),
         ("e", "EY"), ("ɛ", "EH"), ("ɪ", "IH"), ("i", "IY"), ("ɨ", "IH"), ("y", "UW"), ("ʏ", "UH"), ("ø", "ER"), ("œ", "ER"),
         ("o", "OW"), ("ɔ", "AO"), ("u", "UW"), ("ʊ", "UH"), ("ɯ", "UW"), ("ɤ", "AH"), ("ɵ", "ER"), ("ɘ", "AH"),
         ("p", "P"), ("b", "B"), ("t", "T"), ("d", "D"), ("k", "K"), ("g", "G"), ("ɡ", "G"), ("c", "K"), ("ɟ", "G"), ("q", "K"),
@@ -22,7 +22,7 @@ public static class IpaPhones
         ("ʃ", "SH"), ("ʒ", "ZH"), ("ɕ", "SH"), ("ʑ", "ZH"), ("ʂ", "SH"), ("ʐ", "ZH"), ("ç", "HH"), ("x", "HH"), ("χ", "HH"),
         ("h", "HH"), ("ɦ", "HH"), ("ɣ", "G"), ("ʝ", "Y"),
         ("m", "M"), ("ɱ", "M"), ("n", "N"), ("ɲ", "N Y"), ("ŋ", "NG"), ("ɴ", "NG"), ("l", "L"), ("ɫ", "L"), ("ʎ", "L Y"), ("ɭ", "L"),
-        ("r", "R"), ("ɾ", "R"), ("ɹ", "R"), ("ɻ", "R"), ("ʁ", "R"), ("ʀ", "R"), ("ɽ", "R"),
+        ("r", ""), ("ɾ", "R"), ("ɹ", "R"), ("ɻ", "R"), ("ʁ", ""), ("ʀ", ""), ("ɽ", "R"),
         ("j", "Y"), ("w", "W"), ("ɥ", "Y"), ("ɰ", "W"),
     }.OrderByDescending(symbol => symbol.Item1.Length).ToArray();
 
@@ -54,7 +54,10 @@ public static class IpaPhones
             {
                 throw new InvalidDataException($"no English phone for \"{rest[at]}\" (U+{(int)rest[at]:X4}) in /{ipa}/");
             }
-            phones.Add(match.Phones);
+            if (match.Phones.Length > 0)
+            {
+                phones.Add(match.Phones);
+            }
             at += match.Ipa.Length;
         }
         return phones.Count > 0 ? string.Join(' ', phones) : throw new InvalidDataException($"no sounds in /{ipa}/");

@@ -1,0 +1,43 @@
+namespace AudioBuilder.Words;
+
+/// <summary>Each language's spelling dictionary and its English-to-language FreeDict dictionary in Debian.</summary>
+public static class LanguageDictionaries
+{
+    /// <summary>Hunspell dictionary names of the translations; Finnish is checked by voikko instead, and Japanese has
+    /// none. English is the words' source, not a translation, and keeps the trade's words the dictionary lacks ("paver").</summary>
+    public static readonly IReadOnlyDictionary<string, string> Hunspell = new Dictionary<string, string>
+    {
+        ["de"] = "de_DE_frami",
+        ["fr"] = "fr_FR",
+        ["es"] = "es_ES",
+        ["it"] = "it_IT",
+        ["pl"] = "pl_PL",
+        ["ru"] = "ru_RU",
+        ["pt-BR"] = "pt_BR",
+        ["uk"] = "uk_UA",
+        ["cs"] = "cs_CZ",
+    };
+
+    public const string VoikkoLanguage = "fi";
+
+    /// <summary>FreeDict's three-letter code for the language side of its <c>eng-XXX</c> dictionary.</summary>
+    public static readonly IReadOnlyDictionary<string, string> FreeDict = new Dictionary<string, string>
+    {
+        ["de"] = "deu",
+        ["fr"] = "fra",
+        ["es"] = "spa",
+        ["it"] = "ita",
+        ["pl"] = "pol",
+        ["ru"] = "rus",
+        ["pt-BR"] = "por",
+        ["cs"] = "ces",
+        ["fi"] = "fin",
+        ["ja"] = "jpn",
+    };
+
+    /// <summary>Languages that join nouns into one word, so a translation may end a longer name ("Feuerwehrauto").</summary>
+    public static readonly IReadOnlySet<string> Compounding = new HashSet<string> { "de", "fi" };
+
+    /// <summary>Languages written without spaces between words.</summary>
+    public static readonly IReadOnlySet<string> Unspaced = new HashSet<string> { "ja" };
+}

@@ -1,0 +1,74 @@
+using System.Text.RegularExpressions;
+using AudioBuilder.Checks;
+using AudioBuilder.Languages;
+
+namespace AudioBuilder.Words;
+
+/// <summary>Every word a language shows is in that language's spelling dictionary from the distribution.</summary>
+public static partial class SpellingCheck
+{
+    private const string Speller = "hunspell";
+
+    public static CheckResult Run(SoundSet set)
+    {
+        var figures = new List<string>();
+        var problems = new List<string>();
+        foreach (var words in set.Languages)
+        {
+            var texts = words.Shown.Select(text => Placeholder().Replace(text, " ")).ToList();
+            IReadOnlyList<string> unknown;
+            if (words.Code == LanguageDictionaries.VoikkoLanguage)
+            {
+                if (!Voikko.IsInstalled)
+                {
+                    problems.Add($"{words.Code}: spelling needs libvoikko1 and voikko-fi");
+                    continue;
+                }
+                using var voikko = new Voikko(words.Code);
+                unknown = texts.SelectMany(text => WordPattern().Matches(text).Select(match => match.Value)).Distinct().Where(word => !voikko.Knows(word)).ToList();
+            }
+            else if (LanguageDictionaries.Hunspell.TryGetValue(words.Code, out var dictionary))
+            {
+                if (!ExternalTool.IsInstalled(Speller) || !File.Exists($"/usr/share/hunspell/{dictionary}.dic"))
+                {
+                    problems.Add($"{words.Code}: spelling needs hunspell and its {dictionary} dictionary (tools/AudioBuilder/README.md)");
+                    continue;
+                }
+                unknown = Hunspell(dictionary, texts);
+            }
+            else
+            {
+                continue;
+            }
+            figures.Add($"{words.Code} {texts.Count - texts.Count(text => unknown.Any(word => text.Contains(word, StringComparison.Ordinal)))}/{texts.Count}");
+            problems.AddRange(unknown.Select(word => $"assets/languages/{words.Code}.json: \"{word}\" is not in the spelling dictionary"));
+        }
+        return new CheckResult($"spelling (texts whose every word the language's dictionary knows): {string.Join(", ", figures)}", problems);
+    }
+
+    private static List<string> Hunspell(string dictionary, IReadOnlyList<string> texts)
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllLines(file, texts);
+            var result = ExternalTool.Run(Speller, "-d", dictionary, "-i", "UTF-8", "-l", file);
+            if (result.ExitCode != 0)
+            {
+                throw new InvalidOperationException($"{Speller} failed ({result.ExitCode}): {result.StandardError.Trim()}");
+            }
+            return result.StandardOutput.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Distinct().ToList();
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>A value the game fills in, such as {minutes}: not a word.</summary>
+    [GeneratedRegex(@"\{[^}]*\}")]
+    private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"\p{L}+(?:-\p{L}+)*")]
+    private static partial Regex WordPattern();
+}
