@@ -172,17 +172,19 @@ public sealed class DesktopNetworkTests
         video.Show("video", new VideoShowOptions { ResultCallback = results.Add });
         var held = host.Now;
         var skipButton = VideoAdOverlay.SkipButton(1280, 720).Centre;
+        // The skip button shows after 3 s, so taps on its place at once and at 2.9 s skip nothing; the video ends after 8 s.
         host.TapScreen(skipButton);
-        // The skip button shows after 3 s and the video ends after 8.
-        host.Frames(180);
+        host.Frames(172);
+        host.TapScreen(skipButton);
         Assert.Empty(results);
+        host.Frames(8);
         Assert.Equal(held, host.Now);
         if (skip) host.TapScreen(skipButton);
         else
         {
-            host.Frames(296);
+            host.Frames(290);
             Assert.Empty(results);
-            host.Frames(4);
+            host.Frames(8);
         }
 
         Assert.Equal([expected], results);
