@@ -32,6 +32,8 @@ public sealed class PointerTranslator
         state.BackPressed = raw.BackPressed;
         state.KeysPressed.Clear();
         state.KeysPressed.AddRange(raw.KeysPressed);
+        state.Typed.Clear();
+        state.Typed.AddRange(raw.Typed);
         return state;
     }
 

@@ -10,6 +10,7 @@ public sealed class RawPointer
     public List<Touch> Touches { get; } = [];
     public bool BackPressed { get; set; }
     public List<Key> KeysPressed { get; } = [];
+    public List<char> Typed { get; } = [];
 
     public void Clear()
     {
@@ -17,5 +18,6 @@ public sealed class RawPointer
         Touches.Clear();
         BackPressed = false;
         KeysPressed.Clear();
+        Typed.Clear();
     }
 }

@@ -26,6 +26,8 @@ public sealed class RaylibInput : IDisposable
         for (var i = 0; i < count; i++) raw.Touches.Add(new Touch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i)));
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             raw.KeysPressed.Add(ToKey(key));
+        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
+            if (typed <= char.MaxValue) raw.Typed.Add((char)typed);
         // The key queue keeps a press released within the same frame, which the held state has already lost.
         raw.BackPressed = raw.KeysPressed.Contains(Key.Escape) || Raylib.IsKeyPressed(KeyboardKey.Back);
         return translator.Translate(raw, box);

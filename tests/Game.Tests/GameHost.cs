@@ -30,9 +30,9 @@ internal static class GameHost
 
     /// <summary>Boots and runs until the named scene is loaded, start-up included.</summary>
     public static HeadlessHost StartIn(string scene, int width = 1280, int height = 720, int seed = 1, GameSettings? settings = null,
-        Func<AdNetworkPair?>? adNetworks = null)
+        Func<AdNetworkPair?>? adNetworks = null, string? assetRoot = null)
     {
-        var host = Create(width, height, seed, settings: settings, adNetworks: adNetworks);
+        var host = Create(width, height, seed, assetRoot: assetRoot, settings: settings, adNetworks: adNetworks);
         host.Boot();
         Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f), "start-up did not reach the menu");
         if (scene != MenuScene.Name)

@@ -30,6 +30,8 @@ public sealed partial class World
         pressKeptOut.BackPressed = input.BackPressed;
         pressKeptOut.KeysPressed.Clear();
         pressKeptOut.KeysPressed.AddRange(input.KeysPressed);
+        pressKeptOut.Typed.Clear();
+        pressKeptOut.Typed.AddRange(input.Typed);
         return pressKeptOut;
     }
 

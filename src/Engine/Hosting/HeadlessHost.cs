@@ -29,6 +29,7 @@ public sealed class HeadlessHost
         World.Frame(seconds, input);
         input.BackPressed = false;
         input.KeysPressed.Clear();
+        input.Typed.Clear();
     }
 
     public void Frames(int count)
@@ -111,16 +112,27 @@ public sealed class HeadlessHost
         Frame();
     }
 
+    /// <summary>Types characters in one frame, as a keyboard of another layout does on its letter keys.</summary>
+    public void Type(string characters)
+    {
+        input.KeysPressed.AddRange(characters.Select(_ => Key.Other));
+        input.Typed.AddRange(characters);
+        Frame();
+    }
+
     public void PressBack()
     {
         input.BackPressed = true;
         Frame();
     }
 
-    /// <summary>Presses keys together in one frame; Escape is also the back key, as on the desktop.</summary>
+    /// <summary>Presses keys together in one frame, typing their letters as a US keyboard does; Escape is also the
+    /// back key, as on the desktop.</summary>
     public void PressKeys(params Key[] keys)
     {
         input.KeysPressed.AddRange(keys);
+        foreach (var key in keys)
+            if (key.Letter() is { } letter) input.Typed.Add(char.ToLowerInvariant(letter));
         input.BackPressed = keys.Contains(Key.Escape);
         Frame();
     }

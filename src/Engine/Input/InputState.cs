@@ -12,6 +12,10 @@ public sealed class InputState
 
     /// <summary>Keys that went down since the last frame, in the order they were pressed.</summary>
     public List<Key> KeysPressed { get; } = [];
+
+    /// <summary>Characters typed since the last frame, as the keyboard's own layout makes them: a Russian keyboard
+    /// types Cyrillic, a German one ä, ö and ü, on the same keys.</summary>
+    public List<char> Typed { get; } = [];
 }
 
 /// <summary>One finger on the screen, in pixels of the game view.</summary>

@@ -26,6 +26,9 @@ public sealed class TransportResources : Behaviour
         GetComponent<AudioSource>()?.PlayOneShot(clip);
     }
 
+    /// <summary>The vehicle a learn-set picture shows, by base name: "3d_firetruck" is "firetruck".</summary>
+    public static string LearnBaseName(Sprite picture) => picture.Name[(picture.Name.IndexOf('_') + 1)..];
+
     /// <summary>The bank component, found by its object's name among the loaded objects.</summary>
     public static TransportResources? Find() => SceneObject.Find(ObjectName)?.GetComponent<TransportResources>();
 }

@@ -22,6 +22,11 @@ public sealed class VehicleRow : DataRow
     }
 
     public string Name => (string)this[NameColumn];
+
+
+    /// <summary>The vehicle's key in the language files: its name less any variant number, in lower case ("airplane").</summary>
+
+    public string VehicleKey => AssetKey.WithoutTrailingDigits(Name).ToLowerInvariant();
     public string VehicleCategory => (string)this[CategoryColumn];
     public string VehicleType => (string)this[TypeColumn];
     public string Direction => (string)this[DirectionColumn];

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Languages;
 using Game.Parents;
 
 namespace Game.Minigames;
@@ -9,7 +10,7 @@ public sealed class objectClicked : Behaviour, ILetterTile
 {
     private AudioSource? audioSource;
 
-    public char? Letter => Object.Name.Length == 1 ? char.ToUpperInvariant(Object.Name[0]) : null;
+    public char? Letter => Object.Name.Length == 1 ? Letters.Of(Object.Name[0]) : null;
 
     protected override void BeforeFirstFrame() => audioSource = Camera.Main?.GetComponent<AudioSource>();
 

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Catalogue;
+using Game.Languages;
 
 namespace Game.Parents;
 
@@ -20,6 +21,7 @@ public sealed class KeyPlay : Overlay
     private readonly Dictionary<char, int> nextOfLetter = [];
     private readonly AudioSource voice = OverlaySound.NewSource("KeyPlay");
     private Dictionary<char, List<VehicleRow>>? byLetter;
+    private Language? lettersOf;
     private float age = Shown;
 
     public char? ShownLetter { get; private set; }
@@ -32,9 +34,9 @@ public sealed class KeyPlay : Overlay
         age += realSeconds;
         if (age >= Shown) (ShownLetter, ShownVehicle) = (null, null);
         if (World.Current.IsHeldByOverlay || age < Gap) return;
-        foreach (var key in input.KeysPressed)
+        foreach (var typed in input.Typed)
         {
-            if (key.Letter() is not { } letter) continue;
+            if (Letters.Of(typed) is not { } letter) continue;
             if (TileOf(letter) is { } tile) tile.Say();
             else PopUp(letter);
             return;
@@ -50,7 +52,11 @@ public sealed class KeyPlay : Overlay
 
     private void PopUp(char letter)
     {
-        byLetter ??= Vehicles();
+        if (byLetter is null || lettersOf != Texts.Current)
+        {
+            (byLetter, lettersOf) = (Vehicles(Texts.Current), Texts.Current);
+            nextOfLetter.Clear();
+        }
         age = 0;
         ShownLetter = letter;
         ShownVehicle = null;
@@ -67,8 +73,9 @@ public sealed class KeyPlay : Overlay
         voice.Play();
     }
 
-    /// <summary>One row of each named vehicle with a picture and a spoken name, by first letter; none before the catalogue is built.</summary>
-    private static Dictionary<char, List<VehicleRow>>? Vehicles()
+    /// <summary>One row of each named vehicle with a picture and a spoken name, by the first letter of its name in the
+    /// language; none before the catalogue is built.</summary>
+    private static Dictionary<char, List<VehicleRow>>? Vehicles(Language language)
     {
         if (DataFeed.data_table.Rows.Count == 0) return null;
         var found = new Dictionary<char, List<VehicleRow>>();
@@ -77,7 +84,7 @@ public sealed class KeyPlay : Overlay
         {
             var row = DataFeed.data_table.RowAt(i);
             if (row.VehicleSprite is null || row.VehicleName is not { } name || !names.Add(name)) continue;
-            var letter = char.ToUpperInvariant(row.Name[0]);
+            if (Letters.First(language.VehicleName(row.VehicleKey) ?? row.Name) is not { } letter) continue;
             if (!found.TryGetValue(letter, out var list)) found[letter] = list = [];
             list.Add(row);
         }

@@ -24,7 +24,9 @@ public static class ParentSettings
     public static void Change(GameSettings changed)
     {
         var limitChanged = changed.PlayTimeLimitMinutes != GameSettings.Current.PlayTimeLimitMinutes;
+        var languageChanged = changed.Language != GameSettings.Current.Language;
         GameSettings.Current = changed;
+        if (languageChanged) SpokenLanguage.Apply();
         if (limitChanged) PlayClock.Of(World.Current)?.Restart();
         Store?.Save(changed);
     }

@@ -7,8 +7,9 @@ namespace Game.Parents;
 /// <summary>One button of the parent settings screen, in screen pixels, and the row it belongs to.</summary>
 public readonly record struct SettingsButton(string Row, string Text, Rect Area, bool Selected, Action Tap);
 
-/// <summary>The parent settings screen: voice and effects volume apart, mute, ads, the play-time limit and lock mode,
-/// each changed by a tap and kept at once; ads and the locked window follow from the next start. It holds the game until Done or Escape.</summary>
+/// <summary>The parent settings screen: voice and effects volume apart, mute, ads, the play-time limit, lock mode and the
+/// language, each changed by a tap and kept at once; ads and the locked window follow from the next start. The credits
+/// open from it. It holds the game until Done or Escape.</summary>
 public sealed class SettingsOverlay : Overlay
 {
 
@@ -18,11 +19,12 @@ public sealed class SettingsOverlay : Overlay
     private static readonly Color Idle = Color.FromHex(0xD9DFEA);
     private static readonly Color Chosen = Color.FromHex(0x3A7BD5);
 
-    private static readonly string[] Rows = ["settings.voiceVolume", "settings.effectsVolume", "settings.sound", "settings.ads", "settings.playTime", "settings.lockMode"];
+    private static readonly string[] Rows = ["settings.voiceVolume", "settings.effectsVolume", "settings.sound", "settings.ads", "settings.playTime", "settings.lockMode", "settings.language"];
     private const int LockRow = 5;
+    private const int LanguageRow = 6;
 
     // Ads are set up once a run, and the window is locked as it opens; the gate before quitting follows at once.
-    private static readonly string[] Notes = ["", "", "", "settings.fromNextStart", "", "settings.fullScreenFromNextStart"];
+    private static readonly string[] Notes = ["", "", "", "settings.fromNextStart", "", "settings.fullScreenFromNextStart", ""];
 
     private readonly ButtonTaps taps = new();
     private readonly List<Rect> areas = [];
@@ -49,7 +51,7 @@ public sealed class SettingsOverlay : Overlay
         return new Rect((width - w) / 2, (height - h) / 2, w, h);
     }
 
-    private static float RowY(Rect panel, int row) => panel.Y + panel.Height * (0.2f + row * 0.11f);
+    private static float RowY(Rect panel, int row) => panel.Y + panel.Height * (0.17f + row * 0.097f);
 
     /// <summary>Every button of the screen on a view of this size, with what a tap on it does.</summary>
     public List<SettingsButton> Buttons(int width, int height)
@@ -58,7 +60,7 @@ public sealed class SettingsOverlay : Overlay
         var panel = Panel(width, height);
         var left = panel.X + panel.Width * 0.4f;
         var span = panel.Width * 0.55f;
-        var tall = panel.Height * 0.085f;
+        var tall = panel.Height * 0.08f;
         var buttons = new List<SettingsButton>();
 
         void Row(int row, params (string Text, bool Selected, Action Tap)[] choices)
@@ -82,6 +84,25 @@ public sealed class SettingsOverlay : Overlay
             Row(row, ("-", false, () => Step(-1)), ($"{level * 100:0}%", false, () => Step(0)), ("+", false, () => Step(1)));
         }
 
+        // The language named in itself between two arrows; each step speaks a name in the new language's voice.
+        void Languages(int row)
+        {
+            var shipped = LanguageSet.Current.Shipped;
+            var at = Math.Max(0, shipped.ToList().FindIndex(l => l.Code == Texts.Current.Code));
+            void Step(int by)
+            {
+                ParentSettings.Change(s with { Language = shipped[(at + by + shipped.Count) % shipped.Count].Code });
+                OverlaySound.Play($"{SpokenLanguage.Folder}/firetruck_name");
+            }
+            var y = RowY(panel, row) - tall / 2;
+            var arrow = tall * 1.3f;
+            var gap = tall * 0.2f;
+            var label = Texts.Show(Rows[row]);
+            buttons.Add(new SettingsButton(label, "<", new Rect(left, y, arrow, tall), false, () => Step(-1)));
+            buttons.Add(new SettingsButton(label, shipped[at].Name, new Rect(left + arrow + gap, y, span - 2 * (arrow + gap), tall), true, () => Step(0)));
+            buttons.Add(new SettingsButton(label, ">", new Rect(left + span - arrow, y, arrow, tall), false, () => Step(1)));
+        }
+
         Volume(0, s.VoiceVolume, v => s with { VoiceVolume = v }, $"{SpokenLanguage.Folder}/firetruck_name");
         Volume(1, s.EffectsVolume, v => s with { EffectsVolume = v }, "sfx/click");
         var (on, off) = (Texts.Show("settings.on"), Texts.Show("settings.off"));
@@ -93,7 +114,12 @@ public sealed class SettingsOverlay : Overlay
         else
             Row(LockRow, (on, true, () => { }));
 
-        var done = new Rect(panel.X + (panel.Width - span * 0.5f) / 2, panel.Y + panel.Height * 0.86f - tall / 2, span * 0.5f, tall * 1.1f);
+        Languages(LanguageRow);
+
+        var bottom = panel.Y + panel.Height * 0.875f - tall * 0.55f;
+        var credits = new Rect(panel.Centre.X - span * 0.47f, bottom, span * 0.45f, tall * 1.1f);
+        buttons.Add(new SettingsButton("", Texts.Show("settings.credits"), credits, false, () => World.Current.Overlays.Add(new CreditsOverlay())));
+        var done = new Rect(panel.Centre.X + span * 0.02f, bottom, span * 0.45f, tall * 1.1f);
         buttons.Add(new SettingsButton("", Texts.Show("settings.done"), done, true, () => Finished = true));
         return buttons;
     }

@@ -24,10 +24,10 @@ public static class StartUpScene
         var bank = bankObject.Add<TransportResources>();
         bank.vehicleSprites = Assets.Sprites(Vehicles, name => !name.EndsWith("_shadow", StringComparison.Ordinal));
         bank.vehicleShadowSprites = Assets.Sprites(Vehicles, name => name.EndsWith("_shadow", StringComparison.Ordinal));
-        bank.vehicleNameAudio = Assets.Clips(SpokenLanguage.Folder, name => name.EndsWith("_name", StringComparison.Ordinal));
+        bank.vehicleNameAudio = SpokenLanguage.Names();
         bank.vehicleSoundAudio = Assets.Clips(Vehicles, name => name.EndsWith("_sound", StringComparison.Ordinal));
         LoadLearnSet(bank);
-        bank.appreciationsAudio = Assets.Clips(SpokenLanguage.Folder, name => name.StartsWith("praise_", StringComparison.Ordinal));
+        bank.appreciationsAudio = SpokenLanguage.Praise();
 
         var start = new SceneObject("Initializing").Add<InitializingScript>();
         start.TransportResources = bankObject;
@@ -44,10 +44,10 @@ public static class StartUpScene
         var sounds = new List<AudioClip>();
         foreach (var picture in Assets.Sprites(Learn, name => !name.Contains("_lights", StringComparison.Ordinal)))
         {
-            var baseName = picture.Name[(picture.Name.IndexOf('_') + 1)..];
+            var baseName = TransportResources.LearnBaseName(picture);
             if (Assets.Sprite($"{Learn}/{picture.Name}_lights1") is not { } first
                 || Assets.Sprite($"{Learn}/{picture.Name}_lights2") is not { } second
-                || Assets.Clip($"{SpokenLanguage.Folder}/{baseName}_name") is not { } name
+                || SpokenLanguage.Name(baseName) is not { } name
                 || Assets.Clip($"{Vehicles}/{baseName}_sound") is not { } sound)
             {
                 Log.Warn($"learn vehicle {picture.Name} lacks a light overlay or a recording; left out");

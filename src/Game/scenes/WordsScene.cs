@@ -1,4 +1,5 @@
 using Engine;
+using Game.Languages;
 using Game.Minigames;
 
 namespace Game.Scenes;
@@ -18,25 +19,42 @@ public static class WordsScene
     /// vehicle does.</summary>
     private const float LetterReach = 2.4f;
 
-    private static readonly (string Letter, string Picture)[] Words =
+    private const int WordCount = 5;
+
+    /// <summary>The pictures the board deals from (a vehicle and the way it faces), first choices first: in each
+    /// language the first five whose names start with five different letters.</summary>
+    private static readonly string[] Pictures =
     [
-        ("A", "ambulancel"),
-        ("B", "bulldozerl"),
-        ("F", "firetruckr"),
-        ("H", "helicopterl"),
-        ("T", "tractorl"),
+        "ambulancel", "bulldozerl", "firetruckr", "helicopterl", "tractorl",
+        "trainr", "boatr", "excavatorl", "policecarl", "schoolbusl", "vanl", "yachtl", "sailboatl", "forkliftr", "airplaner",
     ];
+
+    /// <summary>Five letters of the current language, each the first of the name of the vehicle under it.</summary>
+    public static List<(string Letter, string Picture)> Deal()
+    {
+        var words = new List<(string, string)>();
+        var used = new HashSet<char>();
+        foreach (var picture in Pictures)
+        {
+            var name = Texts.Current.VehicleName(picture[..^1]);
+            if (name is null || Letters.First(name) is not { } letter || !used.Add(letter)) continue;
+            words.Add((name[..1], picture));
+            if (words.Count == WordCount) break;
+        }
+        return words;
+    }
 
     public static void Build()
     {
         var camera = SceneKit.Camera();
         SceneKit.Background(camera, "bg_words");
         var canvas = SceneKit.Canvas();
-        for (var i = 0; i < Words.Length; i++)
+        var words = Deal();
+        for (var i = 0; i < words.Count; i++)
         {
-            var (letter, picture) = Words[i];
+            var (letter, picture) = words[i];
             var word = new SceneObject(letter);
-            word.Transform.Position = new Vector3((i - (Words.Length - 1) / 2f) * Spacing, -1f, 0);
+            word.Transform.Position = new Vector3((i - (words.Count - 1) / 2f) * Spacing, -1f, 0);
             word.Transform.LocalScale = new Vector3(PictureScale, PictureScale, 1);
             word.Add(new SpriteRenderer { Sprite = TransportLooks.Picture(picture, shadow: false) });
             word.Add<PolygonCollider>();

@@ -1,0 +1,43 @@
+using Engine;
+using Game.Languages;
+
+namespace Game.Parents;
+
+/// <summary>Who made what the game speaks and draws with: each shipped language's voice and its licence, and the fonts,
+/// from the parent settings. Any tap or Escape goes back.</summary>
+public sealed class CreditsOverlay : Overlay
+{
+    public const string FontCredits = "fonts/credits.txt";
+
+    private static readonly Color Veil = new(0.05f, 0.07f, 0.12f, 0.92f);
+    private readonly ButtonTaps taps = new();
+    private readonly List<Rect> anywhere = [];
+    private readonly List<string> lines = Lines();
+
+    public CreditsOverlay() => Modal = true;
+
+    /// <summary>The lines shown under the title: one a language, named in itself, then one a font.</summary>
+    public static List<string> Lines()
+    {
+        var lines = LanguageSet.Current.Shipped.Select(l => $"{l.Name}: {l.Voice}").ToList();
+        var fonts = Path.Combine(Assets.Store.Root, FontCredits);
+        if (File.Exists(fonts)) lines.AddRange(File.ReadAllLines(fonts).Where(l => l.Trim().Length > 0));
+        return lines;
+    }
+
+    public override void Update(float realSeconds, InputState input)
+    {
+        anywhere.Clear();
+        anywhere.Add(new Rect(0, 0, Screen.Width, Screen.Height));
+        if (input.BackPressed || input.KeysPressed.Contains(Key.Escape) || taps.Tapped(input, anywhere) == 0) Finished = true;
+    }
+
+    public override void Draw(IGraphicsBackend graphics, int width, int height)
+    {
+        Painter.Backdrop(graphics, width, height, Veil);
+        var line = MathF.Min(height * 0.045f, height * 0.7f / Math.Max(lines.Count, 1) / 1.5f);
+        graphics.DrawText(Texts.Show("settings.credits"), new Vector2(width / 2f, height * 0.1f), height * 0.065f, Color.White, width * 0.9f);
+        for (var i = 0; i < lines.Count; i++)
+            graphics.DrawText(lines[i], new Vector2(width / 2f, height * 0.2f + line * 1.5f * (i + 0.5f)), line, Color.White, width * 0.92f);
+    }
+}
