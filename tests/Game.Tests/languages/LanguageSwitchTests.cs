@@ -96,7 +96,7 @@ public sealed class LanguageSwitchTests
     {
         var host = Start("en");
         var spoken = new List<string>();
-        host.World.SoundStarted += (_, clip) => spoken.Add(clip.Path ?? "");
+        host.World.SoundStarted += (_, clip, _) => spoken.Add(clip.Path ?? "");
         ParentSettings.Open();
         host.Frame();
         SettingsButton Button(string text) => ParentSettings.Shown!.Buttons(host.World.ScreenWidth, host.World.ScreenHeight).Single(b => b.Text == text);
@@ -147,7 +147,7 @@ public sealed class LanguageSwitchTests
         var tiles = host.World.AllObjects().Where(o => o.GetComponent<objectClicked>() is not null).Select(o => o.Name).ToList();
         Assert.Equal(["С", "Б", "П", "Ж", "Т"], tiles);
         var spoken = new List<string>();
-        host.World.SoundStarted += (_, clip) => spoken.Add(clip.Path ?? "");
+        host.World.SoundStarted += (_, clip, _) => spoken.Add(clip.Path ?? "");
         host.Run(1f);
         host.Type("б");
         Assert.Contains("voices/ru/bulldozer_name", string.Join(" ", spoken));
