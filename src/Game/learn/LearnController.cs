@@ -22,6 +22,8 @@ public sealed class LearnController : Behaviour
     private const float LightsOnTime = 0.2f;
     private const float LightsOffTime = 0.1f;
     private static readonly Vector3 ShakeAmount = new(7f, 7f, 0.5f);
+    private static readonly Vector3 WiggleAmount = new(0f, 0f, 8f);
+    private const float WiggleSeconds = 0.4f;
 
     public SceneObject? DummyZoomPositionObject;
     public SceneObject? DummyDestPositionObject;
@@ -49,6 +51,7 @@ public sealed class LearnController : Behaviour
     private readonly AudioClip?[] audioNames = new AudioClip?[SlotEntries];
     private readonly AudioClip?[] audioSounds = new AudioClip?[SlotEntries];
     private int currentSlotIndex;
+    private int flyingHome = -1;
     private readonly SceneObject?[] vehicleLighs = new SceneObject?[SlotEntries];
     private SceneObject? transportAssets;
     private TransportResources? transportAssetsScript;
@@ -140,14 +143,23 @@ public sealed class LearnController : Behaviour
     {
         FadeScreen?.SetActive(true);
         currentLearnObject = slots[currentSlotIndex];
-        CurrentPos = currentLearnObject.Transform.Position;
-        CurrentSize = currentLearnObject.Transform.LocalScale;
-        ZoomSize = currentLearnObject.Transform.LocalScale;
+        // A vehicle tapped again on its way home keeps the home it is flying to.
+        if (currentSlotIndex != flyingHome)
+        {
+            CurrentPos = currentLearnObject.Transform.Position;
+            CurrentSize = currentLearnObject.Transform.LocalScale;
+        }
+        flyingHome = -1;
+        ZoomSize = CurrentSize;
         isAnimating = true;
         if (FadeScreen is not null) FadeScreen.Transform.SiblingIndex = FrontSiblingIndex;
         currentLearnObject.Transform.SiblingIndex = FrontSiblingIndex;
         var veil = Veil;
-        if (veil is not null) veil.Color = afterFadeColor;
+        if (veil is not null)
+        {
+            veil.Color = afterFadeColor;
+            veil.TakesTaps = true;
+        }
         Tween.MoveTo(currentLearnObject, ZoomPos);
         Tween.ScaleTo(currentLearnObject, ZoomSize);
         for (var step = 0; step <= VeilSteps; step++)
@@ -199,17 +211,37 @@ public sealed class LearnController : Behaviour
             if (audioSource is not { IsPlaying: true }) isAudioPlaying = false;
         }
 
+        // The show is over: the board takes the next tap while this vehicle flies home and the veil lifts, and a
+        // new zoom takes the veil over from here.
+        isAnimating = false;
+        if (Veil is { } lifting) lifting.TakesTaps = false;
         slot = slots[currentSlotIndex];
+        flyingHome = currentSlotIndex;
         Tween.MoveTo(slot, CurrentPos);
         Tween.ScaleTo(slot, CurrentSize);
         var veil = Veil;
         for (var step = 0; step <= VeilSteps; step++)
         {
+            if (isAnimating) yield break;
             if (veil is not null) veil.Color = beforeFadeColor.WithAlpha(1f - step / (float)VeilSteps);
             yield return Wait.For(VeilStep);
         }
-        isAnimating = false;
+        if (isAnimating) yield break;
         FadeScreen?.SetActive(false);
+    }
+
+    /// <summary>A tap on the veil while a vehicle is shown: the vehicle beneath wiggles, so the tap is seen, and the
+    /// show goes on.</summary>
+    public void TappedUnderVeil(Vector2 screen)
+    {
+        for (var i = 0; i < SlotsOnBoard; i++)
+        {
+            var slot = slots[i];
+            if (i == currentSlotIndex || !slot.ActiveInHierarchy || slot.GetComponent<Image>() is not { } picture || !picture.ContainsScreenPoint(screen)) continue;
+            Tween.ShakeRotation(slot, WiggleAmount, WiggleSeconds);
+            Trace.Write("answer", ("object", slot.Name), ("with", "wiggle"));
+            return;
+        }
     }
 
     private static void ShowLights(Image? lights, Sprite sprite)

@@ -4,8 +4,8 @@ using Game.Parents;
 
 namespace Game.Minigames;
 
-/// <summary>A one-letter object that says the word its picture shows, unless the camera is already speaking,
-/// and bounces while it does.</summary>
+/// <summary>A one-letter object that says the word its picture shows and bounces while it does; while the camera is
+/// already speaking it only hops once, silently.</summary>
 public sealed class objectClicked : Behaviour, ILetterTile
 {
     private AudioSource? audioSource;
@@ -20,8 +20,16 @@ public sealed class objectClicked : Behaviour, ILetterTile
     {
         var spriteName = GetComponent<SpriteRenderer>()?.Sprite?.Name;
         var clip = Object.Name.Length == 1 && spriteName is not null ? TransportLooks.Clip(spriteName, shadow: false) : null;
-        if (clip is null || audioSource is not { IsPlaying: false }) return;
+        if (clip is null || audioSource is null) return;
+        var bounce = GetComponent<WordBounce>();
+        if (audioSource.IsPlaying)
+        {
+            // One word at a time, but the tap is still answered: a single silent hop.
+            if (bounce is { Hopping: false }) bounce.Bounce(WordBounce.HopSeconds);
+            Trace.Write("answer", ("object", Object.Name), ("with", "hop"));
+            return;
+        }
         audioSource.PlayOneShot(clip);
-        GetComponent<WordBounce>()?.Bounce(clip.Length);
+        bounce?.Bounce(clip.Length);
     }
 }

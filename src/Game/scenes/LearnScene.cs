@@ -52,6 +52,7 @@ public static class LearnScene
         var veil = SceneKit.Image(board.Transform, "FadeScreen", null, Vector3.Zero, new Vector2(canvas.Width * 2, canvas.Height * 2));
         veil.Color = VeilColor;
         veil.TakesTaps = true;
+        veil.Object.Add(new Button()).OnClick(() => controller.TappedUnderVeil(Input.PointerPosition));
         veil.Object.SetActive(false);
         controller.FadeScreen = veil.Object;
     }

@@ -156,4 +156,30 @@ public sealed class SlotAnimationTests
         Assert.Single(board.Host.Sounds, s => s.Clip.EndsWith("_name", StringComparison.Ordinal));
         Assert.Single(board.Host.Sounds, s => s.Clip.EndsWith("_sound", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_tap_under_the_veil_wiggles_that_vehicle_silently_and_the_board_answers_again_as_soon_as_the_show_has_ended()
+    {
+        var board = LearnBoard.Open(5, nameLength: 0.5f, soundLength: 1f);
+        var first = board.Shown()[0];
+        var home = board.Slot(0).Transform.Position;
+        board.Host.Tap(board.Picture(0));
+        board.Run(0.4f);
+        board.Host.Tap(board.Picture(3));
+        board.Run(0.1f);
+        Assert.NotEqual(Vector3.Zero, board.Slot(3).Transform.LocalEulerAngles);
+        Assert.Single(board.Host.Sounds, s => s.Clip.EndsWith("_name", StringComparison.Ordinal));
+
+        // The veil starts to lift at 2.33 s, the moment the show ends.
+        Assert.True(board.RunUntil(() => board.VeilAlpha < 0.95f, 2.5f));
+        board.Host.Tap(board.Picture(0));
+        Assert.Equal(2, board.Host.Sounds.Count(s => s.Clip == $"v{first}_name"));
+        board.Run(0.5f);
+        Assert.Equal((true, 1f), (board.Veil.ActiveSelf, board.VeilAlpha));
+
+        Assert.True(board.RunUntil(() => !board.Veil.ActiveSelf, 5f));
+        board.Run(1f);
+        Assert.Equal(home, board.Slot(0).Transform.Position);
+        Assert.Equal(Vector3.Zero, board.Slot(3).Transform.LocalEulerAngles);
+    }
 }

@@ -36,13 +36,15 @@ public sealed class WordTapsTests
     }
 
     [Fact]
-    public void A_second_tap_while_the_word_plays_is_ignored_even_on_another_letter_and_heard_once_it_has_ended()
+    public void A_second_tap_while_the_word_plays_only_hops_silently_even_on_another_letter_and_is_heard_once_it_has_ended()
     {
         var host = Open();
         host.Tap(Letter(host, "B").Transform.Position);
         host.Tap(Letter(host, "A").Transform.Position);
         Assert.Single(host.Sounds);
-        Assert.False(Letter(host, "A").GetComponent<WordBounce>()!.Hopping, "a word that was not said bounces");
+        Assert.True(Letter(host, "A").GetComponent<WordBounce>()!.Hopping, "the ignored tap got no answer");
+        host.Run(WordBounce.HopSeconds + 0.05f);
+        Assert.False(Letter(host, "A").GetComponent<WordBounce>()!.Hopping, "an ignored tap hops more than once");
 
         host.RunUntil(() => !Camera.Main!.GetComponent<AudioSource>()!.IsPlaying, 5f);
         host.Tap(Letter(host, "A").Transform.Position);
