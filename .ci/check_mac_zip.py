@@ -1,32 +1,23 @@
-"""Checks the zipped macOS app: bundle layout, Info.plist, an arm64 program that carries a code signature (Apple
-silicon starts no unsigned code), assets in Resources, and nothing another platform or a debugger needs."""
+"""Checks a zipped macOS app: bundle layout, Info.plist, every Mach-O file built for the download's processor and,
+on Apple silicon, which starts no unsigned code, carrying a code signature (an Intel Mac runs unsigned libraries,
+and the window library comes unsigned for it), LSMinimumSystemVersion equal to the highest
+minimum the bundle's Mach-O files name in their load commands, the README promising that same macOS, assets in
+Resources, and nothing another platform or a debugger needs."""
+import os
 import plistlib
+import re
 import stat
-import struct
 import sys
 import zipfile
 
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(ROOT, "packaging", "macos"))
+import macho  # noqa: E402
+
 APP = "Toddler Vehicles.app/Contents/"
-LC_CODE_SIGNATURE = 0x1D
-CPU_TYPE_ARM64 = 0x0100000C
 
 
-def macho_problem(data):
-    """Why a 64-bit Mach-O file would not start on Apple silicon, or None."""
-    magic, cpu, _, _, ncmds, _, _, _ = struct.unpack("<IiiIIIII", data[:32])
-    if magic != 0xFEEDFACF:
-        return "is not a 64-bit Mach-O file"
-    if cpu != CPU_TYPE_ARM64:
-        return f"is for CPU type {cpu:#x}, not arm64"
-    offset, commands = 32, set()
-    for _ in range(ncmds):
-        command, size = struct.unpack("<II", data[offset:offset + 8])
-        commands.add(command)
-        offset += size
-    return None if LC_CODE_SIGNATURE in commands else "carries no code signature"
-
-
-def main(zip_path, version):
+def main(zip_path, version, processor):
     failures = []
     with zipfile.ZipFile(zip_path) as archive:
         names = set(archive.namelist())
@@ -36,38 +27,55 @@ def main(zip_path, version):
             if APP + needed not in names:
                 failures.append(f"{needed} is missing")
         if failures:
-            return report(failures)
+            return report(failures, processor)
         plist = plistlib.loads(archive.read(APP + "Info.plist"))
         for key, expected in (("CFBundleShortVersionString", version), ("CFBundleVersion", version),
                               ("CFBundleExecutable", "ToddlerVehicles"), ("CFBundlePackageType", "APPL"),
-                              ("CFBundleIconFile", "toddler-vehicles.icns")):
+                              ("CFBundleIconFile", "toddler-vehicles.icns"), ("LSArchitecturePriority", [processor])):
             if plist.get(key) != expected:
                 failures.append(f"Info.plist {key} is {plist.get(key)!r}, not {expected!r}")
-        for key in ("CFBundleIdentifier", "LSMinimumSystemVersion"):
-            if not plist.get(key):
-                failures.append(f"Info.plist has no {key}")
         if archive.read(APP + "Resources/toddler-vehicles.icns")[:4] != b"icns":
             failures.append("toddler-vehicles.icns is not an icon set")
         program = archive.getinfo(APP + "MacOS/ToddlerVehicles")
         if not (program.external_attr >> 16) & stat.S_IXUSR:
             failures.append("MacOS/ToddlerVehicles is not executable")
+        machos = []
         for name in sorted(names):
             if name.endswith((".pdb", ".dbg", ".so", ".exe", "raylib.dll")):
                 failures.append(f"{name} does not belong in a macOS download")
-            if name == APP + "MacOS/ToddlerVehicles" or name.endswith(".dylib"):
-                problem = macho_problem(archive.read(name))
-                if problem:
-                    failures.append(f"{name} {problem}")
-    return report(failures)
+            if name.endswith("/"):
+                continue
+            data = archive.read(name)
+            if not macho.is_macho(data):
+                continue
+            machos.append(data)
+            if macho.processor(data) != processor:
+                failures.append(f"{name} is for {macho.processor(data)}, not {processor}")
+            if processor == "arm64" and not macho.signed(data):
+                failures.append(f"{name} carries no code signature")
+        if len(machos) < 3:
+            failures.append(f"only {len(machos)} Mach-O files in the bundle")
+        highest = macho.highest_minimum(machos)
+        minimum = macho.text(highest) if highest else None
+        if plist.get("LSMinimumSystemVersion") != minimum:
+            failures.append(f"Info.plist LSMinimumSystemVersion is {plist.get('LSMinimumSystemVersion')!r}, "
+                            f"but the bundle's libraries need macOS {minimum}")
+        readme = open(os.path.join(ROOT, "README.md"), encoding="utf-8").read()
+        promised = set(re.findall(r"macOS (\d+(?:\.\d+)?) or later", readme))
+        if promised != {minimum.removesuffix(".0")}:
+            failures.append(f"README.md promises macOS {sorted(promised)} or later, the bundle needs {minimum}")
+    return report(failures, processor, minimum)
 
 
-def report(failures):
+def report(failures, processor, minimum=None):
     for failure in failures:
-        print("macOS zip:", failure, file=sys.stderr)
+        print(f"macOS zip ({processor}):", failure, file=sys.stderr)
     if not failures:
-        print("macOS zip passed: bundle, Info.plist, signed arm64 program and libraries, assets in Resources")
+        signed = " and signed" if processor == "arm64" else ""
+        print(f"macOS zip passed ({processor}): bundle, Info.plist, every Mach-O file {processor}{signed}, "
+              f"macOS {minimum} or later as its libraries need, assets in Resources")
     return 1 if failures else 0
 
 
 if __name__ == "__main__":
-    sys.exit(main(sys.argv[1], sys.argv[2]))
+    sys.exit(main(sys.argv[1], sys.argv[2], sys.argv[3]))

@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# Builds the game's four downloads into artifacts/: the Debian package and the tar.gz for Linux, the Windows
-# setup program and the zipped macOS app. Runs on Linux x86-64; every platform is published from its own
-# intermediate and output folders under artifacts/work/, so nothing one platform builds can leak into another's.
+# Builds the game's downloads into artifacts/: the Debian package and the tar.gz for Linux, the Windows setup
+# program and the zipped macOS app for Apple silicon and for Intel Macs. Runs on Linux x86-64; every platform is
+# published from its own intermediate and output folders under artifacts/work/, so nothing one platform builds can
+# leak into another's. PROJECT_URL, the project's public web address if it has one, puts its homepage and the
+# screenshots in docs/ under it into the software centres' listing.
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 root="$(cd "$here/.." && pwd)"
@@ -9,6 +11,8 @@ out="$root/artifacts"
 work="$out/work"
 name=toddler-vehicles
 app="Toddler Vehicles"
+id=org.littlewheels.toddlervehicles
+maker="Little Wheels Studio"
 
 fail() {
     echo "build-all: $*" >&2
@@ -18,7 +22,7 @@ step() { printf '== %s\n' "$*"; }
 
 command -v dotnet >/dev/null || fail "dotnet is missing: install the .NET 10 SDK"
 for tool in file:file dpkg-deb:dpkg lintian:lintian makensis:nsis png2icns:icnsutils icotool:icoutils \
-    rsvg-convert:librsvg2-bin strip:binutils help2man:help2man zip:zip; do
+    rsvg-convert:librsvg2-bin strip:binutils help2man:help2man zip:zip python3:python3 wine:wine npm:npm; do
     command -v "${tool%%:*}" >/dev/null || fail "${tool%%:*} is missing; on Debian: apt-get install ${tool#*:}"
 done
 
@@ -79,8 +83,15 @@ deb() {
     mkdir -p "$stage/DEBIAN" "$stage/$lib" "$stage/usr/games" "$stage/usr/share/applications" "$stage/$doc" \
         "$stage/usr/share/lintian/overrides"
     cp -R "$work/linux-x64/publish/." "$stage/$lib/"
+    # The program's settings are a conffile, so dpkg keeps a parent's edits and asks when both sides changed them.
+    mkdir -p "$stage/etc/$name"
+    mv "$stage/$lib/settings.json" "$stage/etc/$name/settings.json"
+    ln -s "/etc/$name/settings.json" "$stage/$lib/settings.json"
+    echo "/etc/$name/settings.json" >"$stage/DEBIAN/conffiles"
     printf '#!/bin/sh\nexec /%s/ToddlerVehicles "$@"\n' "$lib" >"$stage/usr/games/$name"
     cp "$here/linux/$name.desktop" "$stage/usr/share/applications/"
+    mkdir -p "$stage/usr/share/metainfo"
+    cp "$work/$id.metainfo.xml" "$stage/usr/share/metainfo/"
     for size in 16 24 32 48 64 128 256 512; do
         mkdir -p "$stage/usr/share/icons/hicolor/${size}x$size/apps"
         cp "$work/icons/$size.png" "$stage/usr/share/icons/hicolor/${size}x$size/apps/$name.png"
@@ -90,7 +101,7 @@ deb() {
       sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/voices/CREDITS.md"; } \
         >"$stage/$doc/copyright"
     printf '%s (%s) unstable; urgency=medium\n\n  * Release %s.\n\n -- %s  %s\n' "$name" "$version" "$version" \
-        "Little Wheels Studio <toddler-vehicles@example.org>" "$(git -C "$root" log -1 --format=%aD 2>/dev/null || date -R)" |
+        "$maker <$maintainer_address>" "$released_rfc" |
         gzip -9n >"$stage/$doc/changelog.gz"
     cp "$here/linux/lintian-overrides" "$stage/usr/share/lintian/overrides/$name"
     # The manual page is the program's own --help, under the launcher's name; its headings other than the
@@ -106,6 +117,7 @@ EOF
         gzip -9n >"$stage/usr/share/man/man6/$name.6.gz"
     normalise_modes "$stage" "$stage/usr/games/$name" "$stage/$lib/ToddlerVehicles"
     sed -e "s/@VERSION@/$version/" -e "s/@SIZE@/$(du -sk --exclude=DEBIAN "$stage" | cut -f1)/" \
+        -e "s/@MAINTAINER@/$maker <$maintainer_address>/" \
         "$here/linux/control" >"$stage/DEBIAN/control"
     (cd "$stage" && find usr -type f -print0 | sort -z | xargs -0 md5sum >DEBIAN/md5sums)
     chmod 644 "$stage/DEBIAN/"*
@@ -114,13 +126,16 @@ EOF
     lintian --fail-on error "$package" | sed 's/^/   lintian: /' || fail "lintian reports errors in $package"
 }
 
+# One folder, holding a short README, install.sh with the menu entry and listing, and the program in its own folder.
 tarball() {
     step "Linux tar.gz"
     local folder="$name-$version-linux-x64" stage="$work/tar"
-    mkdir -p "$stage/$folder"
-    cp -R "$work/linux-x64/publish/." "$stage/$folder/"
+    mkdir -p "$stage/$folder/program"
+    cp -R "$work/linux-x64/publish/." "$stage/$folder/program/"
     cp "$here/linux/install.sh" "$here/linux/$name.desktop" "$stage/$folder/"
-    normalise_modes "$stage" "$stage/$folder/ToddlerVehicles" "$stage/$folder/install.sh"
+    cp "$work/$id.metainfo.xml" "$stage/$folder/"
+    sed "s/@VERSION@/$version/g" "$here/linux/README" >"$stage/$folder/README"
+    normalise_modes "$stage" "$stage/$folder/program/ToddlerVehicles" "$stage/$folder/install.sh"
     tar -C "$stage" --owner=0 --group=0 --numeric-owner -cf - "$folder" | gzip -9n >"$out/$folder.tar.gz"
 }
 
@@ -128,41 +143,100 @@ windows() {
     step "Windows setup"
     local source="$work/win-x64/publish" list="$work/win-x64/uninstall.nsh"
     cp "$work/icons/$name.ico" "$source/"
-    # Deepest first, so each folder is empty when its RMDir comes.
+    # The SDK cannot write the program's icon and version resources outside Windows; rcedit, from npm, can, under wine.
+    [ -x "$work/npm/node_modules/rcedit/bin/rcedit-x64.exe" ] ||
+        npm install --prefix "$work/npm" --no-audit --no-fund --silent "rcedit@$rcedit_version" >/dev/null ||
+        fail "npm could not install rcedit $rcedit_version"
+    (export WINEPREFIX="$work/wine" WINEDEBUG=-all WINEDLLOVERRIDES="mscoree=d;mshtml=d;winemenubuilder.exe=d"
+        wine "$work/npm/node_modules/rcedit/bin/rcedit-x64.exe" "$source/ToddlerVehicles.exe" \
+            --set-icon "$work/icons/$name.ico" --set-file-version "$version" --set-product-version "$version" \
+            --set-version-string ProductName "$app" --set-version-string FileDescription "$app" \
+            --set-version-string CompanyName "$maker" --set-version-string LegalCopyright "(c) 2026 $maker" \
+            --set-version-string OriginalFilename ToddlerVehicles.exe --set-version-string InternalName ToddlerVehicles \
+            >"$work/rcedit.log" 2>&1
+        wineserver -k 2>/dev/null || true) || { cat "$work/rcedit.log" >&2; fail "rcedit could not write the program's resources"; }
+    # Deepest first, so each folder is empty when its RMDir comes; the settings' copies that setup makes go too.
+    { echo "Delete \"\$INSTDIR\\settings.json.shipped\""; echo "Delete \"\$INSTDIR\\settings.json.new\""; } >"$list"
     (cd "$source" && find . -mindepth 1 -depth | sed 's|^\./||') | while read -r path; do
         local windows="${path//\//\\}"
         windows="${windows//\$/\$\$}"
         if [ -d "$source/$path" ]; then echo "RMDir \"\$INSTDIR\\$windows\""; else echo "Delete \"\$INSTDIR\\$windows\""; fi
-    done >"$list"
-    makensis -V2 -DVERSION="$version" -DSOURCE="$source" -DICON="$work/icons/$name.ico" -DUNINSTALL_LIST="$list" \
+    done >>"$list"
+    makensis -V2 -DVERSION="$version" -DMAKER="$maker" -DSOURCE="$source" -DICON="$work/icons/$name.ico" -DUNINSTALL_LIST="$list" \
         -DSIZE_KB="$(du -sk "$source" | cut -f1)" -DOUTFILE="$out/$name-$version-win-x64-setup.exe" \
         "$here/windows/installer.nsi"
 }
 
+# One app per processor: the runtime's managed libraries are compiled ahead of time for one processor each, so an
+# arm64 and an x86-64 bundle cannot be joined into one soundly. The oldest macOS the app claims is the highest one
+# its Mach-O files name in their load commands.
 macos() {
-    step "macOS app"
-    local stage="$work/mac" contents="$work/mac/$app.app/Contents"
+    local rid="$1" processor="$2"
+    step "macOS app ($processor)"
+    local stage="$work/mac-$rid" contents="$work/mac-$rid/$app.app/Contents" minimum
     mkdir -p "$contents/MacOS" "$contents/Resources"
-    cp -R "$work/osx-arm64/publish/." "$contents/MacOS/"
+    cp -R "$work/$rid/publish/." "$contents/MacOS/"
     mv "$contents/MacOS/assets" "$contents/MacOS/settings.json" "$contents/Resources/"
     cp "$work/icons/$name.icns" "$contents/Resources/"
-    sed "s/@VERSION@/$version/g" "$here/macos/Info.plist" >"$contents/Info.plist"
+    minimum="$(python3 "$here/macos/macho.py" minimum "$contents/MacOS/"*)" || fail "$rid: no minimum macOS found"
+    sed -e "s/@VERSION@/$version/g" -e "s/@MINIMUM@/$minimum/" -e "s/@PROCESSOR@/$processor/" \
+        "$here/macos/Info.plist" >"$contents/Info.plist"
     printf 'APPL????' >"$contents/PkgInfo"
     normalise_modes "$stage" "$contents/MacOS/ToddlerVehicles"
-    (cd "$stage" && zip -qr -y -X -9 "$out/$name-$version-osx-arm64.zip" "$app.app")
+    (cd "$stage" && zip -qr -y -X -9 "$out/$name-$version-$rid.zip" "$app.app")
+    echo "   macOS $minimum or later"
 }
 
-for rid in linux-x64 win-x64 osx-arm64; do publish "$rid"; done
+# The listing for software centres, with the homepage and screenshots only when the project has a public address.
+metainfo() {
+    local links=""
+    if [ -n "${PROJECT_URL:-}" ]; then
+        links="  <url type=\"homepage\">$PROJECT_URL</url>
+  <screenshots>"
+        local kind=" type=\"default\"" shot caption
+        for shot in menu:"The menu" sorting:"Sorting vehicles onto road, sky and water" \
+            hint-puzzle:"A hint shows a waiting piece its shadow" gate:"The parent gate"; do
+            caption="${shot#*:}"
+            links="$links
+    <screenshot$kind>
+      <caption>$caption</caption>
+      <image>$PROJECT_URL/docs/screenshot-${shot%%:*}.png</image>
+    </screenshot>"
+            kind=""
+        done
+        links="$links
+  </screenshots>"
+    else
+        echo "   no PROJECT_URL: the listing has no homepage and no screenshots"
+    fi
+    python3 - "$here/linux/metainfo.xml" "$work/$id.metainfo.xml" "$version" "$released_date" "$links" <<'EOF'
+import sys
+source, target, version, date, links = sys.argv[1:]
+text = open(source).read().replace("@VERSION@", version).replace("@DATE@", date).replace("@LINKS@\n", links + "\n" if links else "")
+open(target, "w").write(text)
+EOF
+}
+
+rcedit_version=5.0.2
+released_rfc="$(git -C "$root" log -1 --format=%aD 2>/dev/null || date -R)"
+released_date="$(date -u -d "$released_rfc" +%Y-%m-%d)"
+# Debian wants a maintainer's address: the studio's, at the domain its reverse-DNS id names, unless
+# MAINTAINER_ADDRESS gives another.
+maintainer_address="${MAINTAINER_ADDRESS:-$name@littlewheels.org}"
+for rid in linux-x64 win-x64 osx-arm64 osx-x64; do publish "$rid"; done
 # The window library comes with its symbols; the program needs only its dynamic ones.
 strip --strip-unneeded "$work/linux-x64/publish/libraylib.so"
 step "formats"
 expect linux-x64 ToddlerVehicles "ELF 64-bit LSB *, x86-64, *" fd1d "a Linux x86-64 program"
 expect win-x64 ToddlerVehicles.exe "PE32+ executable (GUI) x86-64, *" 8664 "a Windows x86-64 program"
 expect osx-arm64 ToddlerVehicles "Mach-O 64-bit arm64 executable*" ec20 "a macOS arm64 program"
+expect osx-x64 ToddlerVehicles "Mach-O 64-bit x86_64 executable*" c020 "a macOS x86-64 program"
 icons
+metainfo
 deb
 tarball
 windows
-macos
+macos osx-arm64 arm64
+macos osx-x64 x86_64
 step "artifacts"
 (cd "$out" && stat -c '%s %n' ./*.deb ./*.tar.gz ./*.exe ./*.zip | awk '{ printf "   %-46s %5.1f MB\n", substr($2, 3), $1 / 1e6 }')

@@ -1,8 +1,10 @@
 #!/usr/bin/env sh
-# Installs a published linux-x64 folder of the game for the current user, with its menu entry and icon.
-# Usage: ./install.sh [PUBLISHED_FOLDER]   (default: the folder it sits in, as in the linux-x64 download, or in a
-#                                          checkout the folder `dotnet publish` writes)
+# Installs a published linux-x64 folder of the game for the current user, with its menu entry, icon and listing.
+# Usage: ./install.sh [PUBLISHED_FOLDER]   (default: program/ beside it, as in the linux-x64 download, the folder
+#                                          it sits in once installed, or in a checkout the folder `dotnet publish`
+#                                          writes)
 #        ./install.sh --uninstall
+# Installing over an earlier copy keeps its settings.json if a parent edited it.
 set -eu
 here="$(cd "$(dirname "$0")" && pwd)"
 # Any characters may be in these paths: they are always quoted, and written into the menu entry only as escaped data.
@@ -14,17 +16,28 @@ esac
 target="$data/toddler-vehicles"
 entry="$data/applications/toddler-vehicles.desktop"
 icon="$data/icons/hicolor/256x256/apps/toddler-vehicles.png"
+listing="$data/metainfo/org.littlewheels.toddlervehicles.metainfo.xml"
 
-refresh_menus() {
-    command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$data/applications" || true
-    command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" || true
+# Desktops watch these folders themselves: the entry has no file types and the icon folder no theme index, so no
+# cache is made. A cache an earlier version made is removed once nothing else is left beside it.
+remove_leftovers() {
+    for cache in "$data/applications/mimeinfo.cache" "$data/icons/hicolor/icon-theme.cache"; do
+        folder="$(dirname "$cache")"
+        if [ -f "$cache" ] && [ -z "$(find "$folder" -type f ! -path "$cache" | head -n 1)" ]; then rm -f "$cache"; fi
+    done
+    for folder in "$(dirname "$icon")" "$data/icons/hicolor/256x256" "$data/icons/hicolor" "$data/icons" \
+        "$data/applications" "$data/metainfo"; do
+        [ -d "$folder" ] && [ -z "$(find "$folder" -mindepth 1 ! -type d | head -n 1)" ] && rm -rf "$folder"
+    done
+    return 0
 }
 
 if [ "${1:-}" = "--uninstall" ]; then
     rm -rf "$target"
-    rm -f "$entry" "$icon"
-    refresh_menus
+    rm -f "$entry" "$icon" "$listing"
+    remove_leftovers
     echo "removed Toddler Vehicles"
+    echo "kept the parent settings (${XDG_CONFIG_HOME:-~/.config}/toddler-vehicles/) and the log (${XDG_STATE_HOME:-~/.local/state}/toddler-vehicles/)"
     exit 0
 fi
 
@@ -35,6 +48,8 @@ esac
 
 if [ -n "${1:-}" ]; then
     published="$1"
+elif [ -x "$here/program/ToddlerVehicles" ]; then
+    published="$here/program"
 elif [ -x "$here/ToddlerVehicles" ]; then
     published="$here"
 else
@@ -69,15 +84,34 @@ if [ "$(built_for "$program")" != "$machine" ]; then
     exit 1
 fi
 
-# A fresh copy, so files an older version had and this one dropped do not linger.
+# A fresh copy, so files an older version had and this one dropped do not linger. The settings file as it was
+# shipped is kept beside it: one that differs from that was edited, and stays.
 rm -rf "$target.new"
 mkdir -p "$target.new"
 cp -R "$published/." "$target.new/"
+[ "$(cd "$here" && pwd)" = "$(cd "$published" && pwd)" ] || cp "$here/install.sh" "$here/toddler-vehicles.desktop" "$target.new/"
+[ -f "$here/org.littlewheels.toddlervehicles.metainfo.xml" ] && cp "$here/org.littlewheels.toddlervehicles.metainfo.xml" "$target.new/"
+if [ -f "$target.new/settings.json" ]; then
+    # Installing from the installed copy itself, its shipped copy is the one to keep.
+    [ -f "$target.new/settings.json.shipped" ] || cp "$target.new/settings.json" "$target.new/settings.json.shipped"
+    if [ -f "$target/settings.json" ] && [ -f "$target/settings.json.shipped" ] &&
+        ! cmp -s "$target/settings.json" "$target/settings.json.shipped"; then
+        if ! cmp -s "$target/settings.json" "$target.new/settings.json"; then
+            mv "$target.new/settings.json" "$target.new/settings.json.new"
+            echo "kept your edited settings.json; this version's own is beside it as settings.json.new"
+        fi
+        cp "$target/settings.json" "$target.new/settings.json"
+    fi
+fi
 rm -rf "$target"
 mv "$target.new" "$target"
 
 mkdir -p "$(dirname "$entry")" "$(dirname "$icon")"
 cp "$published/assets/icon.png" "$icon"
+if [ -f "$target/org.littlewheels.toddlervehicles.metainfo.xml" ]; then
+    mkdir -p "$(dirname "$listing")"
+    cp "$target/org.littlewheels.toddlervehicles.metainfo.xml" "$listing"
+fi
 # The menu starts the program by its full path: a user's own bin folder is often not on the desktop's path.
 # The path is written as data, escaped as desktop entries want: within Exec's quotes \ " ` $ take a backslash and
 # % is doubled, then every backslash of a value is doubled.
@@ -92,5 +126,4 @@ while IFS= read -r line || [ -n "$line" ]; do
     esac
 done < "$here/toddler-vehicles.desktop" > "$entry"
 chmod 644 "$entry"
-refresh_menus
 printf 'installed Toddler Vehicles in %s\nmenu entry: %s\n' "$target" "$entry"

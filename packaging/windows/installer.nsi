@@ -1,12 +1,14 @@
 ; The Windows setup program: installs the published game for the current user, without administrator rights.
-; packaging/build-all.sh passes VERSION, SOURCE (the published folder), ICON, UNINSTALL_LIST (one Delete or
-; RMDir line per installed file and folder), SIZE_KB and OUTFILE.
+; packaging/build-all.sh passes VERSION, MAKER, SOURCE (the published folder), ICON, UNINSTALL_LIST (one Delete or
+; RMDir line per installed file and folder), SIZE_KB and OUTFILE. Installing over an earlier copy keeps its
+; settings.json if a parent edited it, with this version's own beside it as settings.json.new.
 Unicode true
 Target amd64-unicode
 SetCompressor /SOLID lzma
 RequestExecutionLevel user
 
 !include MUI2.nsh
+!include LogicLib.nsh
 
 !define APP "Toddler Vehicles"
 !define EXE "ToddlerVehicles.exe"
@@ -24,8 +26,8 @@ VIAddVersionKey "ProductName" "${APP}"
 VIAddVersionKey "ProductVersion" "${VERSION}"
 VIAddVersionKey "FileVersion" "${VERSION}"
 VIAddVersionKey "FileDescription" "${APP} setup"
-VIAddVersionKey "CompanyName" "Little Wheels Studio"
-VIAddVersionKey "LegalCopyright" "(c) 2026 Little Wheels Studio"
+VIAddVersionKey "CompanyName" "${MAKER}"
+VIAddVersionKey "LegalCopyright" "(c) 2026 ${MAKER}"
 
 !define MUI_ICON "${ICON}"
 !define MUI_UNICON "${ICON}"
@@ -37,10 +39,78 @@ VIAddVersionKey "LegalCopyright" "(c) 2026 Little Wheels Studio"
 !insertmacro MUI_UNPAGE_INSTFILES
 !insertmacro MUI_LANGUAGE "English"
 
+; Pushes 1 when the two files on the stack differ (or the second is missing), else 0.
+Function FilesDiffer
+    Exch $1
+    Exch
+    Exch $0
+    Push $2
+    Push $3
+    Push $4
+    Push $5
+    StrCpy $5 1
+    ClearErrors
+    FileOpen $2 $0 r
+    IfErrors done
+    FileOpen $3 $1 r
+    IfErrors close_first
+    StrCpy $5 0
+    ${Do}
+        ClearErrors
+        FileReadByte $2 $0
+        ${If} ${Errors}
+            ClearErrors
+            FileReadByte $3 $1
+            ${IfNot} ${Errors}
+                StrCpy $5 1
+            ${EndIf}
+            ${Break}
+        ${EndIf}
+        FileReadByte $3 $1
+        ${If} ${Errors}
+        ${OrIf} $0 != $1
+            StrCpy $5 1
+            ${Break}
+        ${EndIf}
+    ${Loop}
+    FileClose $3
+close_first:
+    FileClose $2
+done:
+    StrCpy $0 $5
+    Pop $5
+    Pop $4
+    Pop $3
+    Pop $2
+    Exch
+    Pop $1
+    Exch $0
+FunctionEnd
+
 Section
     SetShellVarContext current
     SetOutPath "$INSTDIR"
+    ; An edited settings.json is one that differs from the copy of it as shipped, which setup keeps beside it.
+    StrCpy $R0 0
+    ${If} ${FileExists} "$INSTDIR\settings.json"
+    ${AndIf} ${FileExists} "$INSTDIR\settings.json.shipped"
+        Push "$INSTDIR\settings.json"
+        Push "$INSTDIR\settings.json.shipped"
+        Call FilesDiffer
+        Pop $R0
+    ${EndIf}
+    ${If} $R0 == 1
+        Delete "$INSTDIR\settings.json.edited"
+        Rename "$INSTDIR\settings.json" "$INSTDIR\settings.json.edited"
+    ${EndIf}
     File /r "${SOURCE}/*"
+    Delete "$INSTDIR\settings.json.shipped"
+    CopyFiles /SILENT "$INSTDIR\settings.json" "$INSTDIR\settings.json.shipped"
+    ${If} $R0 == 1
+        Delete "$INSTDIR\settings.json.new"
+        Rename "$INSTDIR\settings.json" "$INSTDIR\settings.json.new"
+        Rename "$INSTDIR\settings.json.edited" "$INSTDIR\settings.json"
+    ${EndIf}
     WriteUninstaller "$INSTDIR\Uninstall.exe"
     ; Shortcuts start in the install folder (the last SetOutPath) and show the game's icon.
     CreateShortcut "$SMPROGRAMS\${APP}.lnk" "$INSTDIR\${EXE}" "" "$INSTDIR\toddler-vehicles.ico" 0
@@ -48,7 +118,7 @@ Section
     WriteRegStr HKCU "${UNINSTALL_KEY}" "DisplayName" "${APP}"
     WriteRegStr HKCU "${UNINSTALL_KEY}" "DisplayVersion" "${VERSION}"
     WriteRegStr HKCU "${UNINSTALL_KEY}" "DisplayIcon" "$INSTDIR\toddler-vehicles.ico"
-    WriteRegStr HKCU "${UNINSTALL_KEY}" "Publisher" "Little Wheels Studio"
+    WriteRegStr HKCU "${UNINSTALL_KEY}" "Publisher" "${MAKER}"
     WriteRegStr HKCU "${UNINSTALL_KEY}" "InstallLocation" "$INSTDIR"
     WriteRegStr HKCU "${UNINSTALL_KEY}" "UninstallString" '"$INSTDIR\Uninstall.exe"'
     WriteRegStr HKCU "${UNINSTALL_KEY}" "QuietUninstallString" '"$INSTDIR\Uninstall.exe" /S'

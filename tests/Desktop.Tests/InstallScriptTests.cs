@@ -72,6 +72,43 @@ public sealed class InstallScriptTests : IDisposable
         Assert.Contains("Name=Toddler Vehicles", entry);
     }
 
+    private string Published(string settings)
+    {
+        var published = Directory.CreateDirectory(Path.Combine(folder, "published")).FullName;
+        Directory.CreateDirectory(Path.Combine(published, "assets"));
+        File.WriteAllText(Path.Combine(published, "assets", "icon.png"), "");
+        File.Copy("/bin/true", Path.Combine(published, "ToddlerVehicles"), overwrite: true);
+        File.WriteAllText(Path.Combine(published, "settings.json"), settings);
+        return published;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_upgrade_keeps_an_edited_settings_file_and_uninstalling_leaves_no_folder_it_made(bool edited)
+    {
+        var data = Path.Combine(folder, "data");
+        Assert.Equal(0, Install(Published("""{ "lock": false }"""), data).ExitCode);
+        var settings = Path.Combine(data, "toddler-vehicles", "settings.json");
+        if (edited) File.WriteAllText(settings, """{ "lock": true }""");
+
+        Assert.Equal(0, Install(Published("""{ "lock": false, "mute": false }"""), data).ExitCode);
+
+        Assert.Equal(edited ? """{ "lock": true }""" : """{ "lock": false, "mute": false }""", File.ReadAllText(settings));
+        Assert.Equal(edited, File.Exists(settings + ".new"));
+        if (edited) Assert.Equal("""{ "lock": false, "mute": false }""", File.ReadAllText(settings + ".new"));
+
+        var uninstall = new ProcessStartInfo("sh", [Path.Combine(data, "toddler-vehicles", "install.sh"), "--uninstall"]) { RedirectStandardOutput = true };
+        uninstall.Environment["XDG_DATA_HOME"] = data;
+        using (var process = Process.Start(uninstall)!)
+        {
+            process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            Assert.Equal(0, process.ExitCode);
+        }
+        Assert.Empty(Directory.EnumerateFileSystemEntries(data));
+    }
+
     public static TheoryData<byte[], string> ForeignPrograms => new()
     {
         { [0x7F, (byte)'E', (byte)'L', (byte)'F', 1, 1, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 0, 40, 0], "Linux on another processor" },
