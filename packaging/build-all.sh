@@ -97,6 +97,8 @@ deb() {
         cp "$work/icons/$size.png" "$stage/usr/share/icons/hicolor/${size}x$size/apps/$name.png"
     done
     { cat "$here/linux/copyright"; sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/fonts/OFL.txt"
+      printf '\nFiles: %s/assets/fonts/Mplus1-Bold-Japanese.otf\nCopyright: 2002-2022 The M+ FONTS Project Authors\nLicense: OFL-1.1\n' "$lib"
+      sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/fonts/OFL-Mplus.txt"
       printf '\nFiles: %s/assets/voices/*\nCopyright: the makers of each voice, named below\nLicense: voices\n' "$lib"
       sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/voices/CREDITS.md"; } \
         >"$stage/$doc/copyright"

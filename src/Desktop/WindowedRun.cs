@@ -2,6 +2,7 @@ using Engine;
 using Engine.RaylibBackend;
 using Game;
 using Game.App;
+using Game.Languages;
 
 namespace Desktop;
 
@@ -18,7 +19,9 @@ public static class WindowedRun
         run.For(world);
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window.Letterbox.ToWindow(view)) : null;
         world.AssetStore = new AssetStore(assets);
-        using (var graphics = new RaylibGraphics(window, Path.Combine(assets, "fonts", "Comfortaa-Bold.ttf"), keepLastFrame: options.ScreenshotPath is not null))
+        var fonts = Path.Combine(assets, "fonts");
+        using (var graphics = new RaylibGraphics(window, Path.Combine(fonts, "Comfortaa-Bold.ttf"), keepLastFrame: options.ScreenshotPath is not null,
+            wideFontPath: Path.Combine(fonts, "Mplus1-Bold-Japanese.otf"), characters: LanguageSet.Of(assets).Characters))
         using (var audio = options.Mute ? null : new RaylibAudio())
         {
             world.Graphics = graphics;

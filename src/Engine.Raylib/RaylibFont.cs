@@ -2,40 +2,69 @@ using Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>The game's lettering, rasterised once at a large size and filtered so it scales down cleanly.</summary>
+/// <summary>The game's lettering, rasterised once at a large size and filtered so it scales down cleanly: the glyphs
+/// of printable ASCII and of every character the game may show, in the main font, and, for Chinese and Japanese
+/// script, a font of their own, read only once such a text is first drawn.</summary>
 internal sealed class RaylibFont : IDisposable
 {
     private const int RasterSize = 96;
     private readonly string path;
+    private readonly string? widePath;
+    private readonly int[] codepoints;
     private Font? font;
+    private Font? wide;
     private bool ownsFont;
+    private bool ownsWide;
 
-    public RaylibFont(string path) => this.path = path;
+    /// <param name="widePath">The font for CJK script, if the game ships one.</param>
+    /// <param name="characters">Every character the game may show besides printable ASCII.</param>
+    public RaylibFont(string path, string? widePath = null, string characters = "")
+    {
+        this.path = path;
+        this.widePath = widePath;
+        codepoints = [.. Enumerable.Range(' ', '~' - ' ' + 1).Concat(characters.Select(c => (int)c)).Where(c => !char.IsControl((char)c)).Distinct().Order()];
+    }
 
-    public Font Font => font ??= Load();
+    /// <summary>The font that draws this text: the wide one for any CJK character in it, so a line is never split
+    /// between two faces.</summary>
+    public (Font Font, bool Owned) For(string text)
+    {
+        if (widePath is not null && text.Any(IsWide))
+        {
+            wide ??= Load(widePath, out ownsWide);
+            return (wide.Value, ownsWide);
+        }
+        font ??= Load(path, out ownsFont);
+        return (font.Value, ownsFont);
+    }
 
     /// <summary>Extra space between letters for a given size; raylib's built-in font needs some, the game's own none.</summary>
-    public float SpacingFor(float size) => ownsFont ? 0 : size / 10;
+    public static float SpacingFor(bool owned, float size) => owned ? 0 : size / 10;
 
-    private Font Load()
+    /// <summary>CJK punctuation and symbols, kana, CJK ideographs, and full-width forms.</summary>
+    private static bool IsWide(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
+
+    private Font Load(string file, out bool owned)
     {
-        if (File.Exists(path))
+        if (File.Exists(file))
         {
-            var loaded = Raylib.LoadFontEx(path, RasterSize, null!, 0);
+            var loaded = Raylib.LoadFontEx(file, RasterSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(loaded))
             {
                 Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-                ownsFont = true;
+                owned = true;
                 return loaded;
             }
         }
-        Log.Warn($"{path} could not be loaded as a font; using the built-in one");
+        Log.Warn($"{file} could not be loaded as a font; using the built-in one");
+        owned = false;
         return Raylib.GetFontDefault();
     }
 
     public void Dispose()
     {
         if (font is { } f && ownsFont) Raylib.UnloadFont(f);
-        font = null;
+        if (wide is { } w && ownsWide) Raylib.UnloadFont(w);
+        (font, wide) = (null, null);
     }
 }

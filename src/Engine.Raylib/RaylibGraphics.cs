@@ -15,11 +15,13 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     private Letterbox box;
 
     /// <param name="keepLastFrame">Whether <see cref="SaveLastFrame"/> will be called.</param>
-    public RaylibGraphics(RaylibWindow window, string fontPath, bool keepLastFrame = false)
+    /// <param name="wideFontPath">The font for Chinese and Japanese script, if the game ships one.</param>
+    /// <param name="characters">Every character the game may show besides printable ASCII, so each has its glyph.</param>
+    public RaylibGraphics(RaylibWindow window, string fontPath, bool keepLastFrame = false, string? wideFontPath = null, string characters = "")
     {
         this.window = window;
         this.keepLastFrame = keepLastFrame;
-        font = new RaylibFont(fontPath);
+        font = new RaylibFont(fontPath, wideFontPath, characters);
     }
 
     public void BeginFrame(Engine.Color background)
@@ -85,17 +87,18 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     {
         var windowSize = size * box.Scale;
         if (windowSize < 1 || text.Length == 0) return;
-        var spacing = font.SpacingFor(windowSize);
-        var extent = Raylib.MeasureTextEx(font.Font, text, windowSize, spacing);
+        var (face, owned) = font.For(text);
+        var spacing = RaylibFont.SpacingFor(owned, windowSize);
+        var extent = Raylib.MeasureTextEx(face, text, windowSize, spacing);
         var widest = maxWidth * box.Scale;
         if (extent.X > widest)
         {
             windowSize *= widest / extent.X;
-            spacing = font.SpacingFor(windowSize);
-            extent = Raylib.MeasureTextEx(font.Font, text, windowSize, spacing);
+            spacing = RaylibFont.SpacingFor(owned, windowSize);
+            extent = Raylib.MeasureTextEx(face, text, windowSize, spacing);
         }
         var topLeft = box.ToWindow(centre) - extent / 2;
-        Raylib.DrawTextEx(font.Font, text, topLeft, windowSize, spacing, ToRaylib(color));
+        Raylib.DrawTextEx(face, text, topLeft, windowSize, spacing, ToRaylib(color));
     }
 
     public void EndFrame()

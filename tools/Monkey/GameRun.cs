@@ -21,7 +21,12 @@ internal sealed class GameRun
         this.plays = plays;
         Seed = options.Seed;
         Host = new HeadlessHost(GameScenes.All, width, height, options.AssetRoot ?? AssetFolder.Find(), Platform, options.Seed);
-        new RunState(new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05 }, () => DesktopAdNetworks.Create(GameSettings.Current)).For(Host.World);
+        new RunState(new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05, Language = options.Language }, () => DesktopAdNetworks.Create(GameSettings.Current)).For(Host.World);
+        Voices = new VoiceWatch(options.Language);
+        Host.World.SoundStarted += (_, clip, _) =>
+        {
+            if (Voices.Played(clip) is { } fault) Violation(fault);
+        };
         Host.World.Graphics = new NullGraphics();
         Host.World.SceneLoaded += SceneLoaded;
         Host.World.LogWritten += line =>
@@ -40,6 +45,7 @@ internal sealed class GameRun
     public EventLog Events { get; } = new();
     public Findings Findings { get; }
     public LevelWatch Levels { get; } = new();
+    public VoiceWatch Voices { get; }
     public Driver Driver { get; }
     public AdCloser Ads { get; }
     public Navigator Navigator { get; }
@@ -54,6 +60,7 @@ internal sealed class GameRun
     {
         Host.Boot();
         if (!Driver.RunUntil(() => World.ActiveSceneName == Navigator.Menu, 3f)) Violation("start-up did not reach the menu");
+        foreach (var missing in Voices.Missing()) Violation(missing);
     });
 
     /// <summary>Sends one event; an exception ends that event only.</summary>

@@ -11,10 +11,11 @@ internal sealed record MonkeyOptions
     public bool Bot { get; init; }
     public IReadOnlyList<string> Scenes { get; init; } = [];
     public string? AssetRoot { get; init; }
+    public string Language { get; init; } = "en";
 
     public int EventBudget => Events ?? (Bot ? DefaultBotEvents : DefaultRandomEvents);
 
-    public const string Usage = "usage: Monkey [--seed N] [--events N] [--bot] [--scenes Puzzle,Sorting,...] [--assets DIR]";
+    public const string Usage = "usage: Monkey [--seed N] [--events N] [--bot] [--scenes Puzzle,Sorting,...] [--assets DIR] [--language CODE]";
 
     /// <summary>Reads the arguments; a bad one gives a message and no options.</summary>
     public static (MonkeyOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -33,6 +34,7 @@ internal sealed record MonkeyOptions
                     "--bot" => options with { Bot = true },
                     "--scenes" => options with { Scenes = [.. Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)] },
                     "--assets" => options with { AssetRoot = Value() },
+                    "--language" => options with { Language = Value() },
                     _ => throw new FormatException($"unknown option {name}"),
                 };
             }

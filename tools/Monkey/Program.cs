@@ -26,6 +26,13 @@ if (unknown.Length > 0)
     return 2;
 }
 var scenes = options.Scenes.Count > 0 ? options.Scenes : allScenes;
+var languages = Game.Languages.LanguageSet.Of(options.AssetRoot ?? AssetFolder.Find());
+if (languages.Find(options.Language) is not { } language)
+{
+    Console.Error.WriteLine($"--language {options.Language} is not shipped; the languages are {string.Join(", ", languages.Codes)}");
+    return 2;
+}
+options = options with { Language = language.Code };
 
 var run = new GameRun(options, plays);
 run.Boot();
@@ -50,5 +57,5 @@ Console.Error.WriteLine($"seed {options.Seed}, game time {run.World.TimeExact:F0
 Console.Error.WriteLine($"after each load: {run.LeakSummary}");
 var failed = run.Findings.Exceptions > 0 || run.Findings.Violations > 0;
 if (failed) Console.Error.WriteLine($"reproduce with: dotnet run --project tools/Monkey -- {string.Join(' ', args)}");
-Console.WriteLine($"events {run.Events.Count}, scene loads {run.World.SceneLoads}, levels completed {run.Levels.Completed}, exceptions {run.Findings.Exceptions}, violations {run.Findings.Violations}");
+Console.WriteLine($"events {run.Events.Count}, scene loads {run.World.SceneLoads}, levels completed {run.Levels.Completed}, voice clips {run.Voices.Spoken} in {options.Language}, exceptions {run.Findings.Exceptions}, violations {run.Findings.Violations}");
 return failed ? 1 : 0;

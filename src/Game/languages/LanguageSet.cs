@@ -27,6 +27,9 @@ public sealed class LanguageSet
 
     public Language English => Shipped[0];
 
+    /// <summary>Every character the shipped languages show, once each, so the lettering can have a glyph for each.</summary>
+    public string Characters => new([.. Shipped.SelectMany(l => l.Name + l.Voice + string.Concat(l.Vehicles.Values) + string.Concat(l.Praise) + string.Concat(l.Texts.Values)).Distinct().Order()]);
+
     public IEnumerable<string> Codes => Shipped.Select(l => l.Code);
 
     /// <summary>The shipped language of a code, matched as a parent might type it ("pt_br" is "pt-BR"), or null.</summary>
