@@ -11,7 +11,11 @@ public sealed class SpeechRecorder(string workDirectory)
 {
     public const double TargetLufs = -20;
     public const double MinNameSeconds = 0.55;
-    private const double Peak = 0.89;
+    /// <summary>-2.5 dBFS: room for the encoder's overshoot under the -1 dBFS true-peak ceiling.</summary>
+    private const double Peak = 0.75;
+    private const double EncodedTolerance = 0.15;
+    private const double MaxTruePeakDbfs = -1.5;
+    private const double MinSecondsPerLetter = 0.025;
     private const double MaxExtraStretch = 1.25;
     private const double LeadInSilence = 0.04;
     private const double LeadInFade = 0.005;
@@ -34,8 +38,38 @@ public sealed class SpeechRecorder(string workDirectory)
         var padded = new float[Signal.Samples(LeadInSilence) + speech.Length + Signal.Samples(TailSilence)];
         speech.CopyTo(padded, Signal.Samples(LeadInSilence));
         var wav = stem + ".wav";
-        WavWriter.WriteMono16(wav, Loudness.ScaleTo(padded, Signal.SampleRate, TargetLufs, Peak));
+        var level = Level(padded);
+        WavWriter.WriteMono16(wav, level);
         OggEncoder.Encode(wav, oggPath);
+        // The encoder moves a short clip's loudness by up to a dB, and a buzzy voice's peaks by more: measured as the
+        // game will play it, and corrected once, the peaks turned down further by what they overshot.
+        var played = DecodedSound.Read(oggPath);
+        var off = TargetLufs - Loudness.Integrated(played.Samples, played.SampleRate);
+        var overshoot = TruePeak.Dbfs(played.Samples) - MaxTruePeakDbfs;
+        if (Math.Abs(off) > EncodedTolerance || overshoot > 0)
+        {
+            var gain = (float)Math.Pow(10, off / 20);
+            var ceiling = Peak * Math.Pow(10, -Math.Max(0, overshoot) / 20);
+            WavWriter.WriteMono16(wav, PeakLimiter.Apply(level.Select(sample => sample * gain).ToArray(), ceiling));
+            OggEncoder.Encode(wav, oggPath);
+        }
+    }
+
+    /// <summary>Brings the clip to the target loudness; a voice whose peaks stand far above its body (a plosive, a
+    /// shout) has just those peaks turned down, so it reaches the same loudness as the rest instead of staying quieter.</summary>
+    private static float[] Level(float[] samples)
+    {
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var level = Loudness.Integrated(samples, Signal.SampleRate);
+            if (!double.IsFinite(level) || Math.Abs(TargetLufs - level) < 0.05)
+            {
+                break;
+            }
+            var gain = (float)Math.Pow(10, (TargetLufs - level) / 20);
+            samples = PeakLimiter.Apply(samples.Select(sample => sample * gain).ToArray(), Peak);
+        }
+        return samples;
     }
 
     private static float[] SpeakTrimmed(ISpeechVoice voice, SpokenClip clip, double slower, string stem)
@@ -49,10 +83,12 @@ public sealed class SpeechRecorder(string workDirectory)
         ExternalTool.RunOrThrow("sox", "-D", "-R", raw, "-t", "raw", "-e", "floating-point", "-b", "32", "-r", rate, trimmed,
             "remix", "1", "highpass", "70", "silence", "1", "0.02", "-50d", "reverse", "silence", "1", "0.02", "-50d", "reverse", "rate", "-v", rate);
         var samples = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(trimmed)).ToArray();
-        // Silence alone trims to nothing: the engine failed without saying so.
-        if (samples.Length < Signal.Samples(0.1))
+        // An engine that fails without saying so leaves silence, or a fragment of the text: anything shorter than a
+        // quick speaker's pace for its letters stops the build.
+        var shortest = Math.Max(0.1, clip.Text.Count(char.IsLetter) * MinSecondsPerLetter);
+        if (samples.Length < Signal.Samples(shortest))
         {
-            throw new InvalidOperationException($"{voice.Name} said next to nothing for \"{clip.Text}\"");
+            throw new InvalidOperationException($"{voice.Name} said only {Signal.Seconds(samples.Length):0.00} s for \"{clip.Text}\", too short for its text");
         }
         return samples;
     }
