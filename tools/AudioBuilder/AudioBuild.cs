@@ -7,8 +7,8 @@ namespace AudioBuilder;
 public static class AudioBuild
 {
     /// <summary>Builds every sound of the game under <c>assets/</c> (unless <paramref name="check"/>), then verifies them; returns 0 when all are present and sound.
-    /// With <paramref name="onlyLanguages"/>, builds just those languages' clips (and still verifies everything).</summary>
-    public static int Run(string repoRoot, bool check, IReadOnlyCollection<string>? onlyLanguages = null)
+    /// With <paramref name="onlyLanguages"/>, builds just those languages' clips, with <paramref name="soundsOnly"/> just the engine and effect sounds (and still verifies everything).</summary>
+    public static int Run(string repoRoot, bool check, IReadOnlyCollection<string>? onlyLanguages = null, bool soundsOnly = false)
     {
         var assets = Path.Combine(repoRoot, "assets");
         SoundSet set;
@@ -29,7 +29,7 @@ public static class AudioBuild
         }
         if (!check)
         {
-            var failure = Build(set, onlyLanguages);
+            var failure = Build(set, onlyLanguages, soundsOnly);
             if (failure is not null)
             {
                 Console.Error.WriteLine($"audio build failed: {failure}");
@@ -51,14 +51,14 @@ public static class AudioBuild
         return problems.Count == 0 ? 0 : 1;
     }
 
-    private static string? Build(SoundSet set, IReadOnlyCollection<string>? onlyLanguages)
+    private static string? Build(SoundSet set, IReadOnlyCollection<string>? onlyLanguages, bool soundsOnly)
     {
         var tables = AudioCheck.TableProblems(set.Languages);
         if (tables.Count > 0)
         {
             return string.Join("; ", tables);
         }
-        var languages = set.Languages.Where(words => onlyLanguages is null || onlyLanguages.Contains(words.Code)).ToList();
+        var languages = set.Languages.Where(words => !soundsOnly && (onlyLanguages is null || onlyLanguages.Contains(words.Code))).ToList();
         var voices = languages.Select(words => LanguageVoices.ByCode[words.Code]).ToList();
         var missing = voices.SelectMany(voice => voice.Programs).Concat(["sox", "oggenc"]).Distinct().Where(tool => !ExternalTool.IsInstalled(tool)).ToList();
         if (missing.Count > 0)

@@ -89,7 +89,7 @@ public static class EffectSounds
         return Finish(roar, 0.005, 0.4);
     }
 
-    /// <summary>A bright rising arpeggio landing on a held major chord.</summary>
+    /// <summary>A bright rising arpeggio landing on a soft major chord, which fades under the praise spoken after it.</summary>
     private static float[] Cheer(DeterministicRandom random)
     {
         const double seconds = 1.8;
@@ -101,7 +101,7 @@ public static class EffectSounds
         }
         foreach (var frequency in (double[])[523.25, 659.25, 783.99, 1046.5])
         {
-            Signal.MixInto(y, Note(frequency, seconds - 0.55, 2.2), 0.52, 0.6);
+            Signal.MixInto(y, Note(frequency, seconds - 0.55, 3), 0.52, 0.35);
         }
         var sparkle = Strike.Metal(2093, [1.0, 2.0, 3.0], 5, 1.0);
         Signal.MixInto(y, sparkle, 0.52, 0.25 + 0.05 * random.NextDouble());

@@ -8,7 +8,7 @@ namespace AudioBuilder;
 public sealed record EngineRecipe(double Seconds, params SoundLayer[] Layers)
 {
     /// <summary>The level every engine is brought to where small speakers play, that of a siren under the voices' loudness.</summary>
-    private const double BandLevelDb = -20;
+    private const double BandLevelDb = -27;
     private const double SpeakerLowHz = 150;
     private const double MaxLimitingDb = 15;
 

@@ -28,7 +28,7 @@ public static class EngineRecipes
         ["soilcompactor"] = new(Standard, Diesel(32, 500), new VibratingDrum(9, 180, Decay: 6) { Gain = 0.6 }),
         ["telehandler"] = new(Standard, Diesel(36, 700, revAt: 0.4), new HydraulicWhine(450, 750, 0.4, 2.1) { Gain = 0.55 }),
         ["truckcrane"] = new(Standard, Diesel(25, 440), new HydraulicWhine(200, 330, 0.4, 2.2) { Gain = 0.4 }, new Clanks(1.2, 600) { Gain = 0.4 }),
-        ["wheelloader"] = new(Standard, new DieselRumble(29, 500, 0.35, 0.7, 1.8), new GravelRattle(60, 2, 1500) { Gain = 0.45 }, new HydraulicWhine(240, 380, 0.8, 2.0) { Gain = 0.5 }),
+        ["wheelloader"] = new(Standard, new DieselRumble(29, 500, 0.35, 0.7, 1.8), new GravelRattle(45, 2, 1100) { Gain = 0.6 }, new HydraulicWhine(240, 380, 0.8, 2.0) { Gain = 0.4 }),
         ["motorgrader"] = new(Standard, new DieselRumble(24, 520, 0.35, 1.2, 1.6), new GravelRattle(90, 0.3, 1400) { Gain = 0.55 }),
         ["tractor"] = new(Standard, new ExhaustPutt(7, 150), Diesel(18, 330, roughness: 0.5) with { Gain = 0.45 }, new Clanks(1, 600) { Gain = 0.3 }),
         ["tractorwithtrailor"] = new(Standard, new ExhaustPutt(6.5, 140), new Clanks(4, 500) { Gain = 0.5 }, new GravelRattle(15, 0.7, 900) { Gain = 0.3 }),

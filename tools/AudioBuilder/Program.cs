@@ -3,10 +3,11 @@ namespace AudioBuilder;
 public static class Program
 {
     /// <summary>No option: build every sound and every language's clips, then verify. <c>--check</c>: verify only.
-    /// <c>--language CODE</c> (repeatable): build just those languages' clips.</summary>
+    /// <c>--language CODE</c> (repeatable): build just those languages' clips. <c>--sounds</c>: build just the engine and effect sounds.</summary>
     public static int Main(string[] args)
     {
         var check = false;
+        var soundsOnly = false;
         List<string>? languages = null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -14,13 +15,17 @@ public static class Program
             {
                 check = true;
             }
+            else if (args[i] == "--sounds")
+            {
+                soundsOnly = true;
+            }
             else if (args[i] == "--language" && i + 1 < args.Length)
             {
                 (languages ??= []).Add(args[++i]);
             }
             else
             {
-                Console.Error.WriteLine($"unknown option {args[i]}; use --check and/or --language CODE");
+                Console.Error.WriteLine($"unknown option {args[i]}; use --check, --sounds and/or --language CODE");
                 return 2;
             }
         }
@@ -30,6 +35,6 @@ public static class Program
             Console.Error.WriteLine("ToddlerVehicles.slnx not found above the current or the program's directory.");
             return 2;
         }
-        return AudioBuild.Run(repoRoot, check, languages);
+        return AudioBuild.Run(repoRoot, check, languages, soundsOnly);
     }
 }

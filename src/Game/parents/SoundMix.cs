@@ -16,8 +16,8 @@ public static class SoundMix
     public static float Level(GameSettings settings, AudioClip clip) =>
         settings.Mute ? 0f : (float)Math.Clamp(IsVoice(clip) ? settings.VoiceVolume : settings.EffectsVolume, 0, 1);
 
-    /// <summary>How far effects go down under a voice. The effects are mastered about 9 dB louder than the voices, so
-    /// 10 dB only brought the praise level with the cheer under it; 15 dB puts it about 5 dB clear.</summary>
+    /// <summary>How far effects go down under a voice. The effects are mastered up to 1.5 dB over the voices' loudness,
+    /// so under a word they sit about 13 dB beneath it, and even a word's soft sounds come through.</summary>
     public const float DuckingDb = 15f;
 
     /// <summary>Makes the world's mixer follow the current settings from now on, and voices lead over effects.</summary>

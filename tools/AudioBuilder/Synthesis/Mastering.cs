@@ -8,8 +8,8 @@ public static class Mastering
     /// <summary>-3 dBFS: Vorbis rebuilds a waveform up to about a decibel above its source's peak, and the file must stay under -1 dBFS.</summary>
     public const double Ceiling = 0.71;
 
-    /// <summary>Effects may come up to the voices' loudness and a little over, never beyond the 3 dB the check allows.</summary>
-    public const double MaxLufs = SpeechRecorder.TargetLufs + 1.5;
+    /// <summary>Effects stay 5 dB under the voices' loudness, so that, ducked under a word, even its soft first consonant stands clear of them.</summary>
+    public const double MaxLufs = SpeechRecorder.TargetLufs - 5;
 
     /// <summary>Turns the sound down to <see cref="MaxLufs"/> if it is louder; a quieter one is left as it is.</summary>
     public static float[] CapLoudness(float[] samples)
