@@ -11,7 +11,7 @@ import sys
 import tempfile
 import time
 
-from game_trace import events, wait_for
+from game_trace import drag, events, game_window, settled_puzzle, wait_for
 
 TAPS = [
     # (scene to open, object path, what must follow: ("scene", name) or ("sound", None), window size to resize to first)
@@ -53,11 +53,6 @@ def end(process):
     process.wait(10)
 
 
-def game_window():
-    return subprocess.run(["xdotool", "search", "--sync", "--name", "^Toddler Vehicles( |$)"],
-                          capture_output=True, text=True, timeout=10, check=True).stdout.split()[0]
-
-
 def tap(game, workdir, scene, path, expected, resize):
     trace = os.path.join(workdir, f"trace-{scene}-{path.rsplit('/', 1)[-1]}-{resize is not None}.jsonl")
     process = launch(game, trace, scene)
@@ -96,19 +91,6 @@ def tap(game, workdir, scene, path, expected, resize):
         end(process)
 
 
-def settled_puzzle(trace):
-    """Each vehicle's and its shadow's window positions, once the vehicles have flown in."""
-    loaded_at = None
-    for event in events(trace):
-        if event["event"] == "scene" and event["name"] == "Puzzle":
-            loaded_at = event["t"]
-        elif event["event"] == "objects" and loaded_at is not None and event["t"] >= loaded_at + 3.0:
-            shown = {o["name"]: (o["screenX"], o["screenY"]) for o in event["objects"] if o["active"]}
-            pairs = [(name, shown[name], shown[name + "_shadow(Clone)"]) for name in shown if name + "_shadow(Clone)" in shown]
-            return pairs or None
-    return None
-
-
 def portrait_puzzle(game, workdir):
     trace = os.path.join(workdir, "trace-portrait-puzzle.jsonl")
     process = launch(game, trace, "Puzzle", ["--width", "720", "--height", "1280"])
@@ -120,14 +102,7 @@ def portrait_puzzle(game, workdir):
         for name, (x0, y0), (x1, y1) in pairs:
             if not (0 <= x1 < 720 and 0 <= y1 < 1280):
                 return f"{name}'s shadow at ({x1:.0f}, {y1:.0f}) is outside the window"
-            subprocess.run(["xdotool", "mousemove", "--window", window, str(round(x0)), str(round(y0))], check=True)
-            time.sleep(0.2)
-            subprocess.run(["xdotool", "mousedown", "1"], check=True)
-            for step in range(1, 11):
-                x, y = x0 + (x1 - x0) * step / 10, y0 + (y1 - y0) * step / 10
-                subprocess.run(["xdotool", "mousemove", "--window", window, str(round(x)), str(round(y))], check=True)
-                time.sleep(0.03)
-            subprocess.run(["xdotool", "mouseup", "1"], check=True)
+            drag(window, (x0, y0), (x1, y1))
             time.sleep(0.8)
         if wait_for(lambda: next((e for e in events(trace) if e["event"] == "sound" and e["clip"] == "cheer"), None), 5) is None:
             return "dragging every vehicle onto its shadow did not finish the level"

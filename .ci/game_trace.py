@@ -1,5 +1,6 @@
-"""Reading the trace a running game is writing, for the windowed checks."""
+"""Reading the trace a running game is writing, and playing the real window, for the windowed checks."""
 import json
+import subprocess
 import time
 
 
@@ -28,3 +29,34 @@ def wait_for(predicate, seconds):
             return found
         time.sleep(0.1)
     return None
+
+
+def game_window():
+    return subprocess.run(["xdotool", "search", "--sync", "--name", "^Toddler Vehicles( |$)"],
+                          capture_output=True, text=True, timeout=10, check=True).stdout.split()[0]
+
+
+def settled_puzzle(trace):
+    """Each vehicle's and its shadow's window positions, once the vehicles have flown in."""
+    loaded_at = None
+    for event in events(trace):
+        if event["event"] == "scene" and event["name"] == "Puzzle":
+            loaded_at = event["t"]
+        elif event["event"] == "objects" and loaded_at is not None and event["t"] >= loaded_at + 3.0:
+            shown = {o["name"]: (o["screenX"], o["screenY"]) for o in event["objects"] if o["active"]}
+            pairs = [(name, shown[name], shown[name + "_shadow(Clone)"]) for name in shown if name + "_shadow(Clone)" in shown]
+            return pairs or None
+    return None
+
+
+def drag(window, start, end):
+    """A finger's drag: press, ten moves, release."""
+    (x0, y0), (x1, y1) = start, end
+    subprocess.run(["xdotool", "mousemove", "--window", window, str(round(x0)), str(round(y0))], check=True)
+    time.sleep(0.2)
+    subprocess.run(["xdotool", "mousedown", "1"], check=True)
+    for step in range(1, 11):
+        x, y = x0 + (x1 - x0) * step / 10, y0 + (y1 - y0) * step / 10
+        subprocess.run(["xdotool", "mousemove", "--window", window, str(round(x)), str(round(y))], check=True)
+        time.sleep(0.03)
+    subprocess.run(["xdotool", "mouseup", "1"], check=True)

@@ -1,11 +1,13 @@
 namespace Engine;
 
 /// <summary>Lowers every other sound while a leading sound plays, so the leading one is heard over them, and brings
-/// them back once no leading sound is left. Which clips lead is the game's choice. It keeps the time the sounds
-/// themselves keep: the frames' real time, which runs on while an overlay holds the game.</summary>
+/// them back once no leading sound is left. Which clips lead is the game's choice. A leading sound that starts over
+/// others waits until they are all the way down, so its first sound is never under them. It keeps the time the
+/// sounds themselves keep: the frames' real time, which runs on while an overlay holds the game.</summary>
 public sealed class SoundDucking
 {
     private readonly List<Playing> playing = [];
+    private readonly List<Waiting> waiting = [];
     private double now;
     private float gainDb;
 
@@ -15,7 +17,7 @@ public sealed class SoundDucking
     /// <summary>How far the other sounds go down, in decibels.</summary>
     public float DepthDb { get; set; } = 10f;
 
-    /// <summary>Seconds to go all the way down; short, so a word's start is not masked for long.</summary>
+    /// <summary>Seconds to go all the way down; short, because a leading sound waits for it.</summary>
     public float AttackSeconds { get; set; } = 0.05f;
 
     /// <summary>Seconds to come all the way back; longer, so the others do not jump back in between words.</summary>
@@ -24,10 +26,16 @@ public sealed class SoundDucking
     /// <summary>The gain the following sounds have now, 0 to 1.</summary>
     public float Gain => MathF.Pow(10f, gainDb / 20f);
 
-    /// <summary>The volume a sound starts at, and starts being followed.</summary>
-    internal float Start(int voice, AudioClip clip, float volume)
+    /// <summary>The volume a sound starts at, and starts being followed; none for a leading sound that must first
+    /// wait for the others to go down, which <see cref="Advance"/> then starts itself.</summary>
+    internal float? Start(int voice, AudioClip clip, float volume)
     {
         var leads = Leads(clip);
+        if (leads && gainDb > -DepthDb && AnyFollowers())
+        {
+            waiting.Add(new Waiting(voice, clip, volume));
+            return null;
+        }
         playing.Add(new Playing(voice, volume, now + clip.Length, leads));
         return leads ? volume : volume * Gain;
     }
@@ -36,13 +44,16 @@ public sealed class SoundDucking
     {
         for (var i = playing.Count - 1; i >= 0; i--)
             if (playing[i].Voice == voice) playing.RemoveAt(i);
+        for (var i = waiting.Count - 1; i >= 0; i--)
+            if (waiting[i].Voice == voice) waiting.RemoveAt(i);
     }
 
-    /// <summary>Moves the gain one frame along its ramp and hands the followers' new volumes to the backend.</summary>
+    /// <summary>Moves the gain one frame along its ramp, hands the followers' new volumes to the backend, and starts
+    /// the leading sounds that waited once the others are down.</summary>
     internal void Advance(IAudioBackend audio, float deltaTime)
     {
         // Loops by index: this runs every frame and must make no garbage.
-        var anyLeads = false;
+        var anyLeads = waiting.Count > 0;
         for (var i = playing.Count - 1; i >= 0; i--)
         {
             if (playing[i].EndsAt <= now + World.TimeEpsilon) playing.RemoveAt(i);
@@ -51,14 +62,32 @@ public sealed class SoundDucking
         var target = anyLeads ? -DepthDb : 0f;
         // Only now, so a sound started this frame ends after as many frames as in game time.
         now += deltaTime;
-        if (gainDb == target || deltaTime <= 0) return;
-        var ramp = target < gainDb ? AttackSeconds : ReleaseSeconds;
-        var step = ramp > 0 ? DepthDb * deltaTime / ramp : float.MaxValue;
-        gainDb = target < gainDb ? Math.Max(target, gainDb - step) : Math.Min(target, gainDb + step);
-        var gain = Gain;
+        if (gainDb != target && deltaTime > 0)
+        {
+            var ramp = target < gainDb ? AttackSeconds : ReleaseSeconds;
+            var step = ramp > 0 ? DepthDb * deltaTime / ramp : float.MaxValue;
+            gainDb = target < gainDb ? Math.Max(target, gainDb - step) : Math.Min(target, gainDb + step);
+            var gain = Gain;
+            foreach (var p in playing)
+                if (!p.Leads) audio.SetVolume(p.Voice, p.Volume * gain);
+        }
+        if (waiting.Count == 0 || (gainDb > target && AnyFollowers())) return;
+        foreach (var w in waiting)
+        {
+            audio.Play(w.Voice, w.Clip, w.Volume);
+            playing.Add(new Playing(w.Voice, w.Volume, now + w.Clip.Length, true));
+        }
+        waiting.Clear();
+    }
+
+    private bool AnyFollowers()
+    {
         foreach (var p in playing)
-            if (!p.Leads) audio.SetVolume(p.Voice, p.Volume * gain);
+            if (!p.Leads && p.EndsAt > now + World.TimeEpsilon) return true;
+        return false;
     }
 
     private readonly record struct Playing(int Voice, float Volume, double EndsAt, bool Leads);
+
+    private readonly record struct Waiting(int Voice, AudioClip Clip, float Volume);
 }

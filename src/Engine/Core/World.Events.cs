@@ -13,7 +13,7 @@ public sealed partial class World
     {
         var voice = nextVoice++;
         var level = volume * SoundLevel(clip);
-        Audio.Play(voice, clip, Ducking.Start(voice, clip, level));
+        if (Ducking.Start(voice, clip, level) is { } startVolume) Audio.Play(voice, clip, startVolume);
         SoundStarted?.Invoke(source, clip, level);
         return voice;
     }

@@ -33,9 +33,41 @@ public sealed class SoundDuckingTests
 
         host.Run(0.9f);
         Assert.Equal(0.8f * Ducked, audio.Latest("engine").Volume, 3);
-        host.Run(0.35f);
+        // The word started once the engine was down, within the attack, so it ends that much later.
+        host.Run(0.4f);
         Assert.Equal(0.8f, audio.Latest("engine").Volume, 3);
         Assert.Equal(1f, audio.Latest("cheer").Volume, 3);
+    }
+
+    [Fact]
+    public void A_word_over_an_engine_waits_until_the_engine_is_all_the_way_down_and_alone_it_starts_at_once()
+    {
+        var (host, audio, source) = Speaker();
+        source.PlayOneShot(new AudioClip("word-alone", null, 0.5f));
+        Assert.Equal(1f, audio.Latest("word-alone").Volume);
+        host.Run(1f);
+
+        source.PlayOneShot(new AudioClip("engine", null, 3f));
+        host.Run(0.5f);
+        source.PlayOneShot(new AudioClip("word", null, 1f));
+        var frames = 0;
+        while (audio.Voices.All(v => v.Clip != "word"))
+        {
+            Assert.True(audio.Latest("engine").Volume > Ducked + 0.001f, "the word waited past the engine's full duck");
+            host.Frame();
+            frames++;
+        }
+        Assert.Equal(Ducked, audio.Latest("engine").Volume, 3);
+        // 50 ms at 60 frames a second.
+        Assert.InRange(frames, 2, 3);
+
+        source.Stop();
+        source.PlayOneShot(new AudioClip("engine", null, 3f));
+        host.Run(0.5f);
+        source.PlayOneShot(new AudioClip("word-stopped", null, 1f));
+        source.Stop();
+        host.Run(0.5f);
+        Assert.DoesNotContain(audio.Voices, v => v.Clip == "word-stopped");
     }
 
     [Fact]

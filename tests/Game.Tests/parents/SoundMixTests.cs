@@ -25,7 +25,7 @@ public sealed class SoundMixTests
     private const float FifteenDbDown = 0.1778f;
 
     [Fact]
-    public void Effects_are_all_the_way_down_50_ms_into_a_voice_and_all_the_way_back_300_ms_after_it()
+    public void Effects_are_all_the_way_down_50_ms_after_a_voice_is_asked_for_when_it_starts_and_all_the_way_back_300_ms_after_it()
     {
         AudioSource? speaker = null;
         var host = new HeadlessHost([new SceneDefinition("Speaker", () => speaker = new SceneObject("Speaker").Add<AudioSource>())]);
@@ -36,16 +36,19 @@ public sealed class SoundMixTests
         speaker!.PlayOneShot(new AudioClip("engine_sound", null, 5f));
         host.Frame();
         float Effect() => audio.Latest("engine_sound").Volume;
+        bool Speaking() => audio.Voices.Any(v => v.Clip == "truck_name");
 
         speaker.PlayOneShot(new AudioClip("truck_name", null, 1f));
         var spoke = host.Now;
         host.Frames(2);
         Assert.InRange(Effect(), FifteenDbDown + 0.05f, 0.99f);
+        Assert.False(Speaking());
         host.Frame();
         Assert.Equal(0.05f, host.Now - spoke, 3);
         Assert.Equal(FifteenDbDown, Effect(), 3);
+        Assert.True(Speaking());
 
-        host.Run(spoke + 1f - host.Now);
+        host.Run(spoke + 0.05f + 1f - host.Now);
         Assert.Equal(FifteenDbDown, Effect(), 3);
         host.Run(0.25f);
         Assert.InRange(Effect(), FifteenDbDown + 0.05f, 0.95f);

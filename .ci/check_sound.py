@@ -1,0 +1,189 @@
+"""What the game's speakers play, captured from a private sound server's null sink, which keeps real time (ALSA's
+file and null devices take a whole sound at once, so sounds never overlap there as they do on a speaker).
+- A level begun at launch, ten times: its fly-in whooshes start while the sound device opens, and no sample of the
+  output reaches full scale.
+- Ten finished puzzles: the praise is found in the capture and taken out of it, which leaves the effects beneath
+  it; every 20 ms of the praise's sound (within 20 dB of its loudest 20 ms: the gaps between its words and its
+  fading ends are not its sound) is louder than the effects there.
+Usage: check_sound.py GAME (the built program), run under an X server (xvfb-run)."""
+import glob
+import os
+import signal
+import subprocess
+import sys
+import tempfile
+import time
+
+import numpy as np
+
+from game_trace import drag, events, game_window, settled_puzzle, wait_for
+
+RATE = 48000
+RUNS = 10
+WINDOW_SECONDS = 0.02
+SOUNDING_DB = 20
+FULL_SCALE = 32767
+
+
+def start_server(workdir):
+    """A sound server of our own, whatever else runs on the machine, with one null sink as its speakers."""
+    runtime = os.path.join(workdir, "pulse")
+    os.mkdir(runtime)
+    socket = os.path.join(runtime, "native")
+    env = dict(os.environ, HOME=workdir, XDG_RUNTIME_DIR=runtime, PULSE_RUNTIME_PATH=runtime)
+    server = subprocess.Popen(["pulseaudio", "-n", "--daemonize=no", "--exit-idle-time=-1", "--use-pid-file=no",
+                               "-L", f"module-null-sink sink_name=speakers rate={RATE} channels=2",
+                               "-L", f"module-native-protocol-unix socket={socket} auth-anonymous=1"],
+                              env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, start_new_session=True)
+    env["PULSE_SERVER"] = "unix:" + socket
+    ready = wait_for(lambda: subprocess.run(["pactl", "info"], env=env, capture_output=True).returncode == 0, 10)
+    if not ready:
+        server.kill()
+        raise RuntimeError("the private sound server did not start")
+    return server, env
+
+
+def capture(game, env, workdir, name, args, play=None):
+    """The output of one game run, as stereo samples, and its trace; `play` drives the window while it runs."""
+    raw, trace = os.path.join(workdir, name + ".raw"), os.path.join(workdir, name + ".jsonl")
+    with open(raw, "wb") as out:
+        recorder = subprocess.Popen(["parec", "-d", "speakers.monitor", "--format=s16le", f"--rate={RATE}", "--channels=2"],
+                                    env=env, stdout=out, stderr=open(raw + ".log", "w"))
+        time.sleep(0.3)
+        process = subprocess.Popen(game + ["--trace", trace, *args], env=env, stdout=subprocess.DEVNULL,
+                                   stderr=open(trace + ".err", "w"), start_new_session=True)
+        try:
+            problem = None
+            if play:
+                problem = play(trace)
+            else:
+                process.wait(60)
+        finally:
+            if process.poll() is None:
+                os.killpg(process.pid, signal.SIGTERM)
+                process.wait(10)
+            time.sleep(0.3)
+            recorder.terminate()
+            recorder.wait(10)
+    samples = np.fromfile(raw, dtype="<i2").reshape(-1, 2)
+    return samples, events(trace), problem
+
+
+def launches(game, env, workdir):
+    """Ten levels begun at launch; the failures."""
+    failures = []
+    for run in range(RUNS):
+        samples, _, _ = capture(game, env, workdir, f"launch{run}", ["--scene", "Puzzle", "--seed", str(run + 1), "--quit-after", "3"])
+        if samples.shape[0] < RATE:
+            print(f"  level at launch {run + 1}: FAIL nothing captured")
+            failures.append(f"launch {run + 1}: the capture holds {samples.shape[0] / RATE:.2f} s")
+            continue
+        magnitudes = np.abs(samples.astype(np.int32))
+        clipped = int(np.count_nonzero(magnitudes >= FULL_SCALE))
+        peak = 20 * np.log10(max(1, magnitudes.max()) / 32768)
+        print(f"  level at launch {run + 1}: peak {peak:.1f} dBFS, {clipped} samples at full scale")
+        if clipped:
+            failures.append(f"launch {run + 1}: {clipped} samples at full scale")
+    return failures
+
+
+def finish_puzzle(trace):
+    """Drags every vehicle onto its shadow, then waits for the praise to be spoken and heard out."""
+    pairs = wait_for(lambda: settled_puzzle(trace), 30)
+    if pairs is None:
+        return "the puzzle's vehicles and shadows never appeared"
+    window = game_window()
+    for _, start, end in pairs:
+        drag(window, start, end)
+        time.sleep(0.8)
+    praise = wait_for(lambda: next((e for e in events(trace) if e["event"] == "sound" and e["clip"].startswith("praise")), None), 8)
+    if praise is None:
+        return "dragging every vehicle onto its shadow brought no praise"
+    time.sleep(3.5)
+    return None
+
+
+def clip_samples(root, name):
+    """A committed clip as the device plays it: mono at the capture's rate."""
+    found = sorted(glob.glob(os.path.join(root, "assets", "**", name + ".ogg"), recursive=True))
+    english = [path for path in found if f"{os.sep}en{os.sep}" in path]
+    decoded = subprocess.run(["sox", (english or found)[0], "-t", "f32", "-r", str(RATE), "-c", "1", "-"],
+                             capture_output=True, check=True).stdout
+    return np.frombuffer(decoded, dtype="<f4").astype(np.float64)
+
+
+def praise_margins(samples, praise):
+    """Finds the praise in the capture where the two match best (correlation over the capture's own level there),
+    takes it out, and returns the level in dB of each 20 ms of the praise's sound over the effects left beneath it."""
+    mono = samples.astype(np.float64).mean(axis=1) / 32768
+    size = 1 << int(np.ceil(np.log2(len(mono) + len(praise))))
+    correlation = np.fft.irfft(np.fft.rfft(mono, size) * np.conj(np.fft.rfft(praise, size)), size)[:len(mono) - len(praise)]
+    energy = np.concatenate(([0.0], np.cumsum(mono ** 2)))
+    lags = np.arange(len(correlation))
+    at = int(np.argmax(correlation / np.sqrt(energy[lags + len(praise)] - energy[lags] + 1e-12)))
+    gain = mono[at:at + len(praise)].dot(praise) / praise.dot(praise)
+    window = int(WINDOW_SECONDS * RATE)
+    # The sound server's clock keeps the stream's latency by a hair's change of rate, so the praise drifts against
+    # its clip by up to a millisecond: each 20 ms is matched again, within a quarter of a millisecond of the last.
+    drift, follow = 0, int(0.00025 * RATE)
+    voice, effects = [], []
+    for start in range(0, len(praise) - window + 1, window):
+        clip = gain * praise[start:start + window]
+        best = None
+        for shift in range(drift - follow, drift + follow + 1):
+            begin = at + start + shift
+            if begin < 0 or begin + window > len(mono):
+                continue
+            left = mono[begin:begin + window] - clip
+            energy = left.dot(left)
+            if best is None or energy < best[0]:
+                best = (energy, shift)
+        drift = best[1]
+        voice.append(np.sqrt(clip.dot(clip) / window) + 1e-9)
+        effects.append(np.sqrt(best[0] / window) + 1e-9)
+    voice, effects = np.array(voice), np.array(effects)
+    sounding = voice >= voice.max() * 10 ** (-SOUNDING_DB / 20)
+    margins = 20 * np.log10(voice / effects)
+    return [(i * WINDOW_SECONDS, margins[i]) for i in range(len(voice)) if sounding[i]]
+
+
+def level_ends(game, env, workdir, root):
+    """Ten finished puzzles; the failures."""
+    failures = []
+    for run in range(RUNS):
+        samples, trace, problem = capture(game, env, workdir, f"end{run}", ["--scene", "Puzzle", "--seed", str(run + 1), "--quit-after", "40"],
+                                          finish_puzzle)
+        if problem:
+            failures.append(f"level end {run + 1}: {problem}")
+            print(f"  level end {run + 1}: FAIL {problem}")
+            continue
+        name = next(e["clip"] for e in trace if e["event"] == "sound" and e["clip"].startswith("praise"))
+        margins = praise_margins(samples, clip_samples(root, name))
+        at, lowest = min(margins, key=lambda m: m[1])
+        under = [m for m in margins if m[1] < 0]
+        print(f"  level end {run + 1}: {name}, {len(margins)} windows of 20 ms, lowest {lowest:+.1f} dB over the effects at {at * 1000:.0f} ms; {len(under)} under them")
+        if under:
+            failures.append(f"level end {run + 1}: {len(under)} windows of {name} under the effects, the first at {under[0][0] * 1000:.0f} ms")
+    return failures
+
+
+def main():
+    root = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+    game = [os.path.abspath(sys.argv[1])]
+    with tempfile.TemporaryDirectory() as workdir:
+        server, env = start_server(workdir)
+        try:
+            print("levels begun at launch:")
+            failures = launches(game, env, workdir)
+            print("praise at the end of a puzzle:")
+            failures += level_ends(game, env, workdir, root)
+        finally:
+            server.terminate()
+            server.wait(10)
+    for failure in failures:
+        print("FAIL " + failure)
+    return 1 if failures else 0
+
+
+if __name__ == "__main__":
+    sys.exit(main())
