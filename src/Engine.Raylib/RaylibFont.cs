@@ -11,6 +11,7 @@ internal sealed class RaylibFont : IDisposable
     private readonly string path;
     private readonly string? widePath;
     private readonly int[] codepoints;
+    private readonly int[] wideCodepoints;
     private Font? font;
     private Font? wide;
     private bool ownsFont;
@@ -22,7 +23,11 @@ internal sealed class RaylibFont : IDisposable
     {
         this.path = path;
         this.widePath = widePath;
-        codepoints = [.. Enumerable.Range(' ', '~' - ' ' + 1).Concat(characters.Select(c => (int)c)).Where(c => !char.IsControl((char)c)).Distinct().Order()];
+        // Each face rasterises only what it draws: a glyph it lacks would only fill its atlas.
+        var ascii = Enumerable.Range(' ', '~' - ' ' + 1);
+        var shown = characters.Where(c => !char.IsControl(c)).ToList();
+        codepoints = [.. ascii.Concat(shown.Where(c => !IsWide(c)).Select(c => (int)c)).Distinct().Order()];
+        wideCodepoints = [.. ascii.Concat(shown.Where(IsWide).Select(c => (int)c)).Distinct().Order()];
     }
 
     /// <summary>The font that draws this text: the wide one for any CJK character in it, so a line is never split
@@ -31,10 +36,10 @@ internal sealed class RaylibFont : IDisposable
     {
         if (widePath is not null && text.Any(IsWide))
         {
-            wide ??= Load(widePath, out ownsWide);
+            wide ??= Load(widePath, wideCodepoints, out ownsWide);
             return (wide.Value, ownsWide);
         }
-        font ??= Load(path, out ownsFont);
+        font ??= Load(path, codepoints, out ownsFont);
         return (font.Value, ownsFont);
     }
 
@@ -44,11 +49,11 @@ internal sealed class RaylibFont : IDisposable
     /// <summary>CJK punctuation and symbols, kana, CJK ideographs, and full-width forms.</summary>
     private static bool IsWide(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
 
-    private Font Load(string file, out bool owned)
+    private static Font Load(string file, int[] glyphs, out bool owned)
     {
         if (File.Exists(file))
         {
-            var loaded = Raylib.LoadFontEx(file, RasterSize, codepoints, codepoints.Length);
+            var loaded = Raylib.LoadFontEx(file, RasterSize, glyphs, glyphs.Length);
             if (Raylib.IsFontValid(loaded))
             {
                 Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
