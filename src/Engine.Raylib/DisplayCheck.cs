@@ -4,77 +4,67 @@ using System.Runtime.Versioning;
 namespace Engine.RaylibBackend;
 
 /// <summary>Whether an X display with OpenGL is there, asked before the window library opens one: without it the
-/// library does not fail but crashes the process.</summary>
+/// library does not fail but crashes the process. The question goes through a connection of its own in xcb, which
+/// shares no state with the window library's Xlib. The connection is held until the window is open: an X server
+/// with no other client (Xvfb) resets when its last client leaves, and a window opened during the reset fails.</summary>
 [SupportedOSPlatform("linux")]
 [SupportedOSPlatform("freebsd")]
-public static partial class DisplayCheck
+public sealed unsafe partial class DisplayCheck : IDisposable
 {
-    private const string X11 = "libX11.so.6";
+    private const string Xcb = "libxcb.so.1";
     private const string Gl = "libGL.so.1";
 
-    private const int GlxRenderType = 0x8011;
-    private const int GlxRgbaBit = 0x1;
-    private const int GlxDoubleBuffer = 5;
-    private const int GlxRedSize = 8;
-    private const int GlxGreenSize = 9;
-    private const int GlxBlueSize = 10;
+    private nint connection;
+
+    public DisplayCheck(Func<string, string?> environment) => Missing = Ask(environment);
 
     /// <summary>What is missing for a window, in words a person can act on; null when a window can open.</summary>
-    public static string? Missing(Func<string, string?> environment)
+    public string? Missing { get; }
+
+    public void Dispose()
+    {
+        if (connection != 0) xcb_disconnect(connection);
+        connection = 0;
+    }
+
+    private string? Ask(Func<string, string?> environment)
     {
         var name = environment("DISPLAY");
         if (string.IsNullOrEmpty(name)) return "no display: DISPLAY is not set (start the game on a desktop, or under xvfb-run)";
-        nint display;
+        // Left loaded: the window library loads it next.
+        if (!NativeLibrary.TryLoad(Gl, out _)) return $"no OpenGL library ({Gl}) is installed";
         try
         {
-            display = XOpenDisplay(name);
+            connection = xcb_connect(name, null);
         }
         catch (DllNotFoundException)
         {
-            return $"no X11 library ({X11}) is installed";
+            return $"no X11 library ({Xcb}) is installed";
         }
-        if (display == 0) return $"the display {name} cannot be opened";
-        try
-        {
-            if (!HasGlx(display)) return $"the display {name} has no OpenGL (its X server lacks the GLX extension)";
-            if (!HasDoubleBufferedRgba(display)) return $"the display {name} offers no OpenGL picture format for a window";
-            return null;
-        }
-        catch (DllNotFoundException)
-        {
-            return $"no OpenGL library ({Gl}) is installed";
-        }
-        finally
-        {
-            _ = XCloseDisplay(display);
-        }
+        if (xcb_connection_has_error(connection) != 0) return $"the display {name} cannot be opened";
+        var reply = xcb_query_extension_reply(connection, xcb_query_extension(connection, 3, "GLX"), null);
+        if (reply == null) return $"the display {name} cannot be opened";
+        var present = reply[PresentOffset] != 0;
+        System.Runtime.InteropServices.NativeMemory.Free(reply);
+        return present ? null : $"the display {name} has no OpenGL (its X server lacks the GLX extension)";
     }
 
-    private static bool HasGlx(nint display) => glXQueryExtension(display, out _, out _) != 0;
+    /// <summary>Where the reply to an extension query says whether the server has it: after the reply's type, a
+    /// pad byte, its sequence number and its length.</summary>
+    private const int PresentOffset = 8;
 
-    private static bool HasDoubleBufferedRgba(nint display)
-    {
-        int[] wanted = [GlxRenderType, GlxRgbaBit, GlxDoubleBuffer, 1, GlxRedSize, 8, GlxGreenSize, 8, GlxBlueSize, 8, 0];
-        var configs = glXChooseFBConfig(display, XDefaultScreen(display), wanted, out var count);
-        if (configs != 0) _ = XFree(configs);
-        return count > 0;
-    }
+    [LibraryImport(Xcb, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint xcb_connect(string name, int* screen);
 
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string name);
+    [LibraryImport(Xcb)]
+    private static partial int xcb_connection_has_error(nint connection);
 
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
+    [LibraryImport(Xcb, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial uint xcb_query_extension(nint connection, ushort nameLength, string name);
 
-    [LibraryImport(X11)]
-    private static partial int XDefaultScreen(nint display);
+    [LibraryImport(Xcb)]
+    private static partial byte* xcb_query_extension_reply(nint connection, uint cookie, nint* error);
 
-    [LibraryImport(X11)]
-    private static partial int XFree(nint data);
-
-    [LibraryImport(Gl)]
-    private static partial int glXQueryExtension(nint display, out int errorBase, out int eventBase);
-
-    [LibraryImport(Gl)]
-    private static partial nint glXChooseFBConfig(nint display, int screen, int[] attributes, out int count);
+    [LibraryImport(Xcb)]
+    private static partial void xcb_disconnect(nint connection);
 }

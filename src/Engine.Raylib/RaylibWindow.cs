@@ -20,16 +20,13 @@ public sealed class RaylibWindow : IDisposable
     /// <param name="capFrames">Off only to measure how fast frames can be drawn.</param>
     public RaylibWindow(string title, int width, int height, Func<Vector2, Vector2> viewFor, bool fullscreen, string? iconPath, bool vsync = true, bool capFrames = true, bool locked = false)
     {
-        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && DisplayCheck.Missing(Environment.GetEnvironmentVariable) is { } missing)
-            throw new WindowUnavailableException(missing);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        NativeMemory.ReturnLargeBuffers();
-        // Minimised, the library would otherwise wait for the next window event inside its frame, where neither a stop
-        // signal nor the lock's way back gets a turn; the game waits in WaitWhileHidden instead.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
-        if (vsync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, title);
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            using var display = new DisplayCheck(Environment.GetEnvironmentVariable);
+            if (display.Missing is { } missing) throw new WindowUnavailableException(missing);
+            Open(title, width, height, vsync);
+        }
+        else Open(title, width, height, vsync);
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(160, 90);
@@ -73,6 +70,18 @@ public sealed class RaylibWindow : IDisposable
         hold?.Update();
         Thread.Sleep(HiddenPollMilliseconds);
         resumed = true;
+    }
+
+    private static void Open(string title, int width, int height, bool vsync)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeMemory.ReturnLargeBuffers();
+        // Minimised, the library would otherwise wait for the next window event inside its frame, where neither a
+        // stop signal nor the lock's way back gets a turn; the game waits in WaitWhileHidden instead.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, title);
     }
 
     private static Vector2 MonitorSize()
