@@ -75,9 +75,9 @@ public sealed class GoodnightOverlay : Overlay
         graphics.DrawText(Texts.Show("goodnight.over"), new Vector2(width / 2f, height * 0.7f), unit * 4.5f, new Color(1, 1, 1, 0.75f), width * 0.9f);
         if (gesture is null) return;
         var target = Target(width, height);
-        // Set off to the left of the circle, which sits near the right edge: centred there, it may reach as far right as it reaches left.
-        var hint = target.Centre - new Vector2(target.Radius * 1.8f, target.Radius * 2f);
-        graphics.DrawText(Texts.Show("goodnight.hold"), hint, unit * 2.6f, new Color(1, 1, 1, 0.5f), 2 * (width - hint.X) * 0.95f);
+        // Under the lines above and clear of the circle at the lower right, at every view shape and length of words.
+        var clear = 2 * (target.Centre.X - target.Radius * 1.3f - width / 2f);
+        graphics.DrawText(Texts.Show("goodnight.hold"), new Vector2(width / 2f, height * 0.8f), unit * 2.6f, new Color(1, 1, 1, 0.5f), MathF.Min(width * 0.9f, clear));
         HoldCircle.Draw(graphics, target, gesture.Progress);
     }
 }
