@@ -64,6 +64,7 @@ public sealed class LanguageTests
     [Theory]
     [InlineData("de", "Feuerwehrauto", new[] { "auto", "wagen" }, true)]
     [InlineData("de", "Autokran", new[] { "kranwagen" }, false)]
+    [InlineData("de", "Geländewagen", new[] { "stadtgeländewagen" }, true)]
     [InlineData("fr", "Camion de pompiers", new[] { "camion" }, true)]
     [InlineData("fr", "Camion de pompiers", new[] { "de" }, false)]
     [InlineData("fr", "Autocamion", new[] { "camion" }, false)]

@@ -95,7 +95,9 @@ public static partial class HeadNounCheck
         }
         var words = WordPattern().Matches(name).Select(match => match.Value).Where(word => word.Length >= 3).ToList();
         return words.Any(translations.Contains)
-            || LanguageDictionaries.Compounding.Contains(code) && words.Any(word => translations.Any(translation => translation.Length >= 3 && word.EndsWith(translation, StringComparison.Ordinal)));
+            || LanguageDictionaries.Compounding.Contains(code) && words.Any(word => translations.Any(translation =>
+                translation.Length >= 3 && word.EndsWith(translation, StringComparison.Ordinal)
+                || word.Length >= 4 && translation.EndsWith(word, StringComparison.Ordinal)));
     }
 
     [GeneratedRegex(@"\p{L}+")]

@@ -35,7 +35,8 @@ public static class LanguageDictionaries
         ["ja"] = "jpn",
     };
 
-    /// <summary>Languages that join nouns into one word, so a translation may end a longer name ("Feuerwehrauto").</summary>
+    /// <summary>Languages that join nouns into one word, so a translation may end a longer name ("Feuerwehrauto"), or the
+    /// name a longer translation ("Geländewagen" in "Stadtgeländewagen").</summary>
     public static readonly IReadOnlySet<string> Compounding = new HashSet<string> { "de", "fi" };
 
     /// <summary>Languages written without spaces between words.</summary>
