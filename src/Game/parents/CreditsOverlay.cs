@@ -9,7 +9,7 @@ public sealed class CreditsOverlay : Overlay
 {
     public const string FontCredits = "fonts/credits.txt";
 
-    private static readonly Color Veil = new(0.05f, 0.07f, 0.12f, 0.92f);
+    private static readonly Color Veil = new(0.05f, 0.07f, 0.12f, 0.97f);
     private readonly ButtonTaps taps = new();
     private readonly List<Rect> anywhere = [];
     private readonly List<string> lines = Lines();
