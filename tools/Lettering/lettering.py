@@ -1,4 +1,4 @@
-#!/usr/bin/env python3
+#!/usr/bin/python3
 """The game's lettering against its languages.
 
 Latin and Cyrillic text is drawn in Comfortaa; any text with Chinese or Japanese characters in it is drawn whole in
