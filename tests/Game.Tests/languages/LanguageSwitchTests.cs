@@ -95,6 +95,8 @@ public sealed class LanguageSwitchTests
     public void The_language_row_steps_through_the_languages_each_named_in_itself_and_speaks_in_the_new_voice()
     {
         var host = Start("en");
+        var kept = new KeptSettings();
+        ParentSettings.Store = kept;
         var spoken = new List<string>();
         host.World.SoundStarted += (_, clip, _) => spoken.Add(clip.Path ?? "");
         ParentSettings.Open();
@@ -106,12 +108,19 @@ public sealed class LanguageSwitchTests
         Assert.Equal("de", Texts.Current.Code);
         Assert.Equal("«de» Language", Button("Deutsch").Row);
         Assert.Contains("voices/de/firetruck_name", spoken[^1]);
+        Assert.Equal("de", kept.Last!.Language);
         host.TapScreen(Button(">").Area.Centre);
         host.TapScreen(Button(">").Area.Centre);
         Assert.Equal("en", Texts.Current.Code);
         host.TapScreen(Button("<").Area.Centre);
         Assert.Equal("ru", Texts.Current.Code);
         Assert.True(Button("Русский").Selected);
+    }
+
+    private sealed class KeptSettings : IUserSettingsStore
+    {
+        public GameSettings? Last { get; private set; }
+        public void Save(GameSettings settings) => Last = settings;
     }
 
     [Theory]
