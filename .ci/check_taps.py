@@ -1,8 +1,11 @@
 """Real X input in the real window. Quick taps: `xdotool click` sends the press and the release at once, as a
 touchpad's tap does; each tap is made on a fresh game, at the object's place from the trace, and must do what a
 held click does: a menu button opens its scene, a learn-board vehicle speaks, also in a window resized to portrait
-mid-game. Then a puzzle in a portrait window is finished by dragging each vehicle onto its shadow. All of it on the
-Linux build, then on the Windows build under wine. Run under an X server (xvfb-run)."""
+mid-game. Then a puzzle in a portrait window is finished by dragging each vehicle onto its shadow, and quick flicks
+on the puzzle's pieces at six window shapes must each pick the piece they went down on. All of it on the Linux build,
+then on the Windows build under wine (its flicks at two shapes). On the Linux build also: thirty instant Escapes
+must each open or close the quit dialog, and thirty seconds of quick taps on the learn board and on the word game
+must each be answered. Run under an X server (xvfb-run)."""
 import os
 import shutil
 import signal
@@ -111,6 +114,140 @@ def portrait_puzzle(game, workdir):
         end(process)
 
 
+# Window shapes for the flicks: landscape, portrait, 4:3, square, wide, and full screen on the 1920x1400 screen.
+FLICK_SHAPES = [(1280, 720), (720, 1280), (1024, 768), (1000, 1000), (1900, 800), None]
+FLICKS_PER_SHAPE = 18
+# Moves of a flick: this far each, this often (seconds), as a quick finger makes them.
+FLICK_STEP, FLICK_MOVES, FLICK_GAP = 45, 6, 0.012
+ESCAPES = 30
+TAPPING_SECONDS, TAP_EVERY = 30, 0.75
+
+
+def snapshot(trace, since=0):
+    """The last snapshot of the trace after its first `since` events, as {path: object}; None before there is one."""
+    for event in reversed(events(trace)[since:]):
+        if event["event"] == "objects":
+            return {o["path"]: o for o in event["objects"]}
+    return None
+
+
+def move(window, x, y):
+    subprocess.run(["xdotool", "mousemove", "--window", window, str(round(x)), str(round(y))], check=True)
+
+
+def flicks(game, workdir, shape):
+    """Quick flicks on the puzzle's pieces, each towards its nearest neighbour: press, then moves 12 ms apart, then
+    release. The press must pick the piece it went down on, which says its name on its own source. The count of
+    flicks that did."""
+    name = f"{shape[0]}x{shape[1]}" if shape else "fullscreen"
+    trace = os.path.join(workdir, f"trace-flicks-{name}.jsonl")
+    process = launch(game, trace, "Puzzle", ["--width", str(shape[0]), "--height", str(shape[1])] if shape else ["--fullscreen"])
+    try:
+        pairs = wait_for(lambda: settled_puzzle(trace), 30)
+        if pairs is None:
+            return 0, "the puzzle's vehicles never appeared"
+        window = game_window()
+        pieces = [(piece, x, y) for piece, (x, y), _ in pairs]
+        landed = 0
+        for flick in range(FLICKS_PER_SHAPE):
+            piece, x, y = pieces[flick % len(pieces)]
+            nx, ny = min(((px, py) for p, px, py in pieces if p != piece), key=lambda q: (q[0] - x) ** 2 + (q[1] - y) ** 2,
+                         default=(x + 1, y))
+            length = max(1.0, ((nx - x) ** 2 + (ny - y) ** 2) ** 0.5)
+            move(window, x, y)
+            time.sleep(0.25)
+            seen = len(events(trace))
+            subprocess.run(["xdotool", "mousedown", "1"], check=True)
+            for step in range(1, FLICK_MOVES + 1):
+                time.sleep(FLICK_GAP)
+                move(window, x + (nx - x) / length * FLICK_STEP * step, y + (ny - y) / length * FLICK_STEP * step)
+            subprocess.run(["xdotool", "mouseup", "1"], check=True)
+            time.sleep(0.6)
+            picked = [e["object"] for e in events(trace)[seen:] if e["event"] == "sound" and e["object"] in {p for p, _, _ in pieces}]
+            if picked[:1] == [piece]:
+                landed += 1
+            else:
+                print(f"    flick on {piece} at ({x:.0f}, {y:.0f}) in {name} picked {picked[:1] or 'nothing'}")
+        return landed, None
+    finally:
+        end(process)
+
+
+def quit_dialog_open(objects):
+    return any(o["active"] and path.endswith("QuitDialog") for path, o in objects.items())
+
+
+def instant_escapes(game, workdir):
+    """Escape pressed and released at once (`xdotool key`), again and again on the menu: each must open or close the
+    quit dialog. The count of those that did."""
+    trace = os.path.join(workdir, "trace-escapes.jsonl")
+    process = launch(game, trace, "Menu")
+    try:
+        if wait_for(lambda: target_on_screen(trace, "Menu", "Canvas/MenuButtons/PuzzleButton"), 30) is None:
+            return 0
+        window = game_window()
+        move(window, 20, 20)
+        toggled = 0
+        for _ in range(ESCAPES):
+            before = quit_dialog_open(snapshot(trace))
+            seen = len(events(trace))
+            subprocess.run(["xdotool", "key", "Escape"], check=True)
+            after = wait_for(lambda: snapshot(trace, seen), 3)
+            time.sleep(0.55)
+            after = snapshot(trace, seen) or after
+            if after is not None and quit_dialog_open(after) != before:
+                toggled += 1
+        return toggled
+    finally:
+        end(process)
+
+
+def answered(trace, since, until, words):
+    """Whether the events between the two counts answer a tap: a word spoken (only a tap starts one), or the game's own
+    note that it answered a tap without a sound (a hop, a wiggle, the show already going on)."""
+    return any((e["event"] == "sound" and e["clip"] in words) or e["event"] == "answer" for e in events(trace)[since:until])
+
+
+def quick_tapping(game, workdir, scene, targets, word_of):
+    """Thirty seconds of quick taps, one every 0.75 s, on the scene's vehicles in turn, skipping the one last spoken
+    (it may have flown from its place to be shown). The count of taps and of dead ones: no word, no visible answer."""
+    trace = os.path.join(workdir, f"trace-tapping-{scene}.jsonl")
+    process = launch(game, trace, scene)
+    try:
+        if wait_for(lambda: all(target_on_screen(trace, scene, t) for t in targets), 30) is None:
+            return 0, 0
+        objects = snapshot(trace)
+        spots = {t: (objects[t]["screenX"], objects[t]["screenY"]) for t in targets}
+        word_to_target = {word_of(objects[t]): t for t in targets}
+        window = game_window()
+        taps = []
+        started = time.monotonic()
+        turn = 0
+        while time.monotonic() - started < TAPPING_SECONDS:
+            spoken = [word_to_target[e["clip"]] for e in events(trace) if e["event"] == "sound" and e["clip"] in word_to_target]
+            target = targets[turn % len(targets)]
+            turn += 1
+            if spoken and target == spoken[-1]:
+                target = targets[turn % len(targets)]
+                turn += 1
+            move(window, *spots[target])
+            taps.append((target, len(events(trace))))
+            subprocess.run(["xdotool", "click", "1"], check=True)
+            time.sleep(TAP_EVERY)
+        time.sleep(0.5)
+        ends = [seen for _, seen in taps[1:]] + [len(events(trace))]
+        dead = 0
+        for number, ((target, seen), until) in enumerate(zip(taps, ends)):
+            if answered(trace, seen, until, word_to_target):
+                continue
+            dead += 1
+            heard = [e.get("clip") or e.get("object") for e in events(trace)[seen:until] if e["event"] in ("sound", "answer")]
+            print(f"    tap {number + 1} on {target} in {scene} got no answer (heard {heard or 'nothing'})")
+        return len(taps), dead
+    finally:
+        end(process)
+
+
 def play(game, workdir, build):
     """Every check on one build of the game, with its traces in a folder of its own; the failures."""
     workdir = os.path.join(workdir, build.split()[0])
@@ -125,7 +262,31 @@ def play(game, workdir, build):
     print(f"{build}: quick taps: {len(TAPS) - len(failures)} of {len(TAPS)} did what a held click does")
     puzzle = portrait_puzzle(game, workdir)
     print(f"{build}: portrait puzzle: {'finished by drags' if puzzle is None else 'FAIL ' + puzzle}")
-    return failures + ([puzzle] if puzzle else [])
+    if puzzle:
+        failures.append(puzzle)
+    # The Windows build differs only in where the button's presses are read, so it flicks at two shapes and plays
+    # the rest on the Linux build alone.
+    shapes = FLICK_SHAPES if build == "Linux" else FLICK_SHAPES[:2]
+    for shape in shapes:
+        landed, failure = flicks(game, workdir, shape)
+        name = f"{shape[0]}x{shape[1]}" if shape else "full screen"
+        print(f"{build}: flicks at {name}: {landed} of {FLICKS_PER_SHAPE} picked their own piece" + (f" ({failure})" if failure else ""))
+        if landed < FLICKS_PER_SHAPE:
+            failures.append(f"flicks at {name}")
+    if build != "Linux":
+        return failures
+    toggled = instant_escapes(game, workdir)
+    print(f"{build}: instant Escapes: {toggled} of {ESCAPES} opened or closed the quit dialog")
+    if toggled < ESCAPES:
+        failures.append("instant Escapes")
+    for scene, targets, word_of in (
+            ("Learn", [f"Canvas/Board/Slot{i}" for i in range(5)], lambda o: o["sprite"].split("_", 1)[-1] + "_name"),
+            ("Words", list("ABFHT"), lambda o: o["sprite"])):
+        taps, dead = quick_tapping(game, workdir, scene, targets, word_of)
+        print(f"{build}: {TAPPING_SECONDS} s of quick taps on {scene}: {dead} of {taps} got no answer")
+        if taps == 0 or dead:
+            failures.append(f"dead taps on {scene}")
+    return failures
 
 
 def windows_build(root, workdir):

@@ -6,6 +6,7 @@ public sealed partial class World
     private SceneObject? pressedObject;
     private Button? pressedButton;
     private UiElement? pressedElement;
+    private Vector2 pressedElementAt;
     private double pressGuardUntil = double.NegativeInfinity;
     private bool keepingPressOut;
 
@@ -84,6 +85,7 @@ public sealed partial class World
         if (pressedElement is not null)
         {
             PressTakenByInterface = true;
+            pressedElementAt = pressedElement.ScreenCentre;
             pressedButton = ButtonOf(pressedElement);
             if (pressedButton is not null) pressedButton.Pressed = true;
             return;
@@ -105,7 +107,10 @@ public sealed partial class World
             var element = pressedElement;
             pressedButton = null;
             pressedElement = null;
-            if (element is not null && !button.IsDestroyed && button.Object.ActiveInHierarchy && button.Interactable && element.ContainsScreenPoint(screen))
+            // A tap ends on its button wherever the button went meanwhile: a finger does not follow a moving button,
+            // but sliding off it still cancels.
+            if (element is not null && !button.IsDestroyed && button.Object.ActiveInHierarchy && button.Interactable
+                && element.ContainsScreenPoint(screen + element.ScreenCentre - pressedElementAt))
                 button.Click();
             return;
         }

@@ -133,8 +133,14 @@ public sealed class LearnController : Behaviour
 
     public void LearnThisObject(int ind)
     {
+        if (isAnimating)
+        {
+            // One vehicle at a time; the one being shown already shakes, grows and blinks, which answers the tap.
+            if (ind == currentSlotIndex) Trace.Write("answer", ("object", slots[ind].Name), ("with", "show"));
+            else Wiggle(slots[ind]);
+            return;
+        }
         currentSlotIndex = ind;
-        if (isAnimating) return;
         StartSequence(ZoomInActions());
         StartSequence(ZoomOutActions());
     }
@@ -238,10 +244,17 @@ public sealed class LearnController : Behaviour
         {
             var slot = slots[i];
             if (i == currentSlotIndex || !slot.ActiveInHierarchy || slot.GetComponent<Image>() is not { } picture || !picture.ContainsScreenPoint(screen)) continue;
-            Tween.ShakeRotation(slot, WiggleAmount, WiggleSeconds);
-            Trace.Write("answer", ("object", slot.Name), ("with", "wiggle"));
+            Wiggle(slot);
             return;
         }
+    }
+
+    private static void Wiggle(SceneObject slot)
+    {
+        // A wiggle begun mid-wiggle would settle at the tilt it began from.
+        slot.Transform.LocalEulerAngles = Vector3.Zero;
+        Tween.ShakeRotation(slot, WiggleAmount, WiggleSeconds);
+        Trace.Write("answer", ("object", slot.Name), ("with", "wiggle"));
     }
 
     private static void ShowLights(Image? lights, Sprite sprite)

@@ -116,4 +116,26 @@ public sealed class PointerTests
         host.SetTouches();
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void A_tap_on_a_button_that_moves_away_under_the_finger_still_clicks_it()
+    {
+        var clicks = 0;
+        SceneObject? button = null;
+        var host = TestWorld.Start(() =>
+        {
+            TestWorld.Camera();
+            var canvas = new SceneObject("Canvas").Add<Canvas>();
+            button = new SceneObject("Button", canvas.Transform);
+            button.Add(new Image { Size = new Vector2(100, 100) });
+            button.Add(new Button()).OnClick(() => clicks++);
+        });
+        host.Frame();
+
+        host.PressScreen(new Vector2(640, 360));
+        button!.Transform.LocalPosition = new Vector3(300, 0, 0);
+        host.Release();
+
+        Assert.Equal(1, clicks);
+    }
 }
