@@ -117,8 +117,9 @@ def portrait_puzzle(game, workdir):
 # Window shapes for the flicks: landscape, portrait, 4:3, square, wide, and full screen on the 1920x1400 screen.
 FLICK_SHAPES = [(1280, 720), (720, 1280), (1024, 768), (1000, 1000), (1900, 800), None]
 FLICKS_PER_SHAPE = 18
-# Moves of a flick: this far each, this often (seconds), as a quick finger makes them.
-FLICK_STEP, FLICK_MOVES, FLICK_GAP = 45, 6, 0.012
+# A flick: moves this often (seconds) as a quick finger makes them, the first at once, reaching the neighbouring
+# piece's place in this many; a press placed a frame late lands well off its piece.
+FLICK_MOVES, FLICK_GAP = 4, 0.012
 ESCAPES = 30
 TAPPING_SECONDS, TAP_EVERY = 30, 0.75
 
@@ -153,14 +154,13 @@ def flicks(game, workdir, shape):
             piece, x, y = pieces[flick % len(pieces)]
             nx, ny = min(((px, py) for p, px, py in pieces if p != piece), key=lambda q: (q[0] - x) ** 2 + (q[1] - y) ** 2,
                          default=(x + 1, y))
-            length = max(1.0, ((nx - x) ** 2 + (ny - y) ** 2) ** 0.5)
             move(window, x, y)
             time.sleep(0.25)
             seen = len(events(trace))
             subprocess.run(["xdotool", "mousedown", "1"], check=True)
             for step in range(1, FLICK_MOVES + 1):
+                move(window, x + (nx - x) * step / FLICK_MOVES, y + (ny - y) * step / FLICK_MOVES)
                 time.sleep(FLICK_GAP)
-                move(window, x + (nx - x) / length * FLICK_STEP * step, y + (ny - y) / length * FLICK_STEP * step)
             subprocess.run(["xdotool", "mouseup", "1"], check=True)
             time.sleep(0.6)
             picked = [e["object"] for e in events(trace)[seen:] if e["event"] == "sound" and e["object"] in {p for p, _, _ in pieces}]
