@@ -21,6 +21,7 @@ public sealed class UserSettingsFile(string path, Action<string> report, Action<
         ("adsEnabled", s => s.AdsEnabled),
         ("playTimeLimitMinutes", s => s.PlayTimeLimitMinutes),
         ("lock", s => s.LockMode),
+        ("language", s => s.Language),
     ];
 
     private readonly Dictionary<string, JsonElement> own = [];
@@ -80,6 +81,7 @@ public sealed class UserSettingsFile(string path, Action<string> report, Action<
         {
             case bool flag: writer.WriteBoolean(name, flag); break;
             case int whole: writer.WriteNumber(name, whole); break;
+            case string text: writer.WriteString(name, text); break;
             default: writer.WriteNumber(name, (double)value); break;
         }
     }

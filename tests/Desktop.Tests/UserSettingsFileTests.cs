@@ -17,7 +17,7 @@ public sealed class UserSettingsFileTests : IDisposable
     [Fact]
     public void Parent_settings_round_trip_through_a_new_folder_leaving_no_temporary_file()
     {
-        var chosen = new GameSettings { VoiceVolume = 0.3, EffectsVolume = 0.7, Mute = true, AdsEnabled = false, PlayTimeLimitMinutes = 20, LockMode = true };
+        var chosen = new GameSettings { VoiceVolume = 0.3, EffectsVolume = 0.7, Mute = true, AdsEnabled = false, PlayTimeLimitMinutes = 20, LockMode = true, Language = "ru" };
         User().Save(chosen);
 
         Assert.Equal(chosen, User().Over(new GameSettings()));
