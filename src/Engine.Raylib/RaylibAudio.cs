@@ -17,10 +17,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly List<Sound> paused = [];
     private bool? deviceReady;
 
-    // The device mixes in stereo at its own rate, mostly 48 kHz; the rate only sets how fast the limiter lets go.
-    private static readonly MixLimiter Limiter = new(48000, 2);
-    private static readonly AudioCallback<float> LimitMix = Limiter.Process;
-
     /// <summary>Opens the device on first use, so start-up does not wait for it.</summary>
     private bool DeviceReady
     {
@@ -30,7 +26,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             Raylib.InitAudioDevice();
             deviceReady = Raylib.IsAudioDeviceReady();
             if (deviceReady == false) Log.Warn("no sound device is available; the game plays silently");
-            else Raylib.AttachAudioMixedProcessor(LimitMix);
             return deviceReady.Value;
         }
     }
@@ -108,7 +103,6 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         voices.Clear();
         foreach (var sound in decoded) Raylib.UnloadSound(sound);
         decoded.Clear();
-        Raylib.DetachAudioMixedProcessor(LimitMix);
         Raylib.CloseAudioDevice();
     }
 }
