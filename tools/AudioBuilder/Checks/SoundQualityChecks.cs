@@ -8,6 +8,7 @@ public static class SoundQualityChecks
         (string Name, Func<SoundSet, CheckResult> Check)[] checks =
         [
             ("speech recognition", SpeechRecognitionCheck.Run),
+            ("open vocabulary", OpenVocabularyCheck.Run),
             ("spelling", Words.SpellingCheck.Run),
             ("head nouns", Words.HeadNounCheck.Run),
             ("voice loudness", VoiceLoudnessCheck.Run),

@@ -8,7 +8,7 @@ public static class LanguageVoices
 
     public static readonly IReadOnlyDictionary<string, ISpeechVoice> ByCode = new Dictionary<string, ISpeechVoice>
     {
-        ["en"] = new FliteVoice(),
+        ["en"] = new FliteVoice("rms", SpeechStyle.EnglishName, SpeechStyle.EnglishPraise),
         ["de"] = new PicoVoice("de-DE", 115, 115),
         ["fr"] = new PicoVoice("fr-FR", 115, 115),
         ["es"] = new PicoVoice("es-ES", 115, 115),

@@ -1,11 +1,15 @@
 namespace AudioBuilder.Voices;
 
-/// <summary>How the synthesiser delivers a phrase: its own pitch target, how far the pitch moves, and how long each sound is held (flite's own features).</summary>
-public sealed record SpeechStyle(double PitchHz, double PitchSpreadHz, double DurationStretch)
+/// <summary>How the synthesiser delivers a phrase: how long each sound is held and, where the voice lets it be set,
+/// its pitch target and how far the pitch moves (flite's own features).</summary>
+public sealed record SpeechStyle(double DurationStretch, SpeechPitch? Pitch = null)
 {
-    /// <summary>Names: a little slower than the voice's own pace and more sing-song than its flat default, for small listeners.</summary>
-    public static readonly SpeechStyle Name = new(200, 75, 1.2);
+    /// <summary>English names: 10 % slower than the voice's own pace, which the open-vocabulary check heard best
+    /// (a slower or a quicker pace, or the higher sing-song one, cost words).</summary>
+    public static readonly SpeechStyle EnglishName = new(1.05);
 
-    /// <summary>Praise: higher and livelier still, so it sounds delighted.</summary>
-    public static readonly SpeechStyle Praise = new(245, 95, 1.05);
+    /// <summary>English praise: the voice's own pace.</summary>
+    public static readonly SpeechStyle EnglishPraise = new(1.0);
 }
+
+public sealed record SpeechPitch(double MeanHz, double SpreadHz);
