@@ -66,6 +66,9 @@ def capture(game, env, workdir, name, args, play=None):
             recorder.terminate()
             recorder.wait(10)
     samples = np.fromfile(raw, dtype="<i2").reshape(-1, 2)
+    if not events(trace):
+        with open(trace + ".err", encoding="utf-8", errors="replace") as err:
+            problem = f"the game wrote no trace (exit {process.returncode}): {err.read().strip()[-300:]}"
     return samples, events(trace), problem
 
 
@@ -73,7 +76,11 @@ def launches(game, env, workdir):
     """Ten levels begun at launch; the failures."""
     failures = []
     for run in range(RUNS):
-        samples, _, _ = capture(game, env, workdir, f"launch{run}", ["--scene", "Puzzle", "--seed", str(run + 1), "--quit-after", "3"])
+        samples, _, problem = capture(game, env, workdir, f"launch{run}", ["--scene", "Puzzle", "--seed", str(run + 1), "--quit-after", "3"])
+        if problem:
+            print(f"  level at launch {run + 1}: FAIL {problem}")
+            failures.append(f"launch {run + 1}: {problem}")
+            continue
         if samples.shape[0] < RATE:
             print(f"  level at launch {run + 1}: FAIL nothing captured")
             failures.append(f"launch {run + 1}: the capture holds {samples.shape[0] / RATE:.2f} s")
