@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using Engine;
+using Engine.RaylibBackend;
 
 namespace Desktop;
 
 /// <summary>A start-up error shown where a parent who started the game from a menu looks: the system's message box on
-/// Windows and macOS, on Linux the first dialog program the desktop offers. Only ever before play begins.</summary>
+/// Windows and macOS, on Linux the first dialog program the desktop offers, or the game's own window. Only ever
+/// before play begins.</summary>
 public static partial class ErrorDialog
 {
     private const string Title = ProductInfo.Name;
@@ -27,7 +30,7 @@ public static partial class ErrorDialog
         {
             if (OperatingSystem.IsWindows()) _ = MessageBoxW(0, text, Title, MessageBoxIconError | MessageBoxTopmost);
             else if (OperatingSystem.IsMacOS()) Start("osascript", ["-e", "on run argv", "-e", "display alert (item 1 of argv) message (item 2 of argv) as critical", "-e", "end run", Title, text]);
-            else if (LinuxDialog(text, variable) is var (program, arguments)) Start(program, arguments);
+            else _ = LinuxDialogs(text, variable).FirstOrDefault(dialog => Shown(dialog, text));
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or DllNotFoundException or EntryPointNotFoundException)
         {
@@ -35,46 +38,44 @@ public static partial class ErrorDialog
         }
     }
 
-    /// <summary>The dialog program for this desktop, if any is installed: KDE's own first on KDE, then GNOME's, the X
-    /// server's plain one, and a notification where no display can take a window.</summary>
-    public static (string Program, string[] Arguments)? LinuxDialog(string text, Func<string, string?> variable)
+    /// <summary>The ways this desktop can show the error, best first: KDE's own dialog first on KDE, then GNOME's,
+    /// the X server's plain one, the game's own window where no dialog program is installed, and a notification
+    /// where no display can take a window.</summary>
+    public static IEnumerable<LinuxDialog> LinuxDialogs(string text, Func<string, string?> variable)
     {
         var onKde = (variable("XDG_CURRENT_DESKTOP") ?? "").Contains("KDE", StringComparison.OrdinalIgnoreCase);
         var hasX = !string.IsNullOrEmpty(variable("DISPLAY"));
         var hasWindows = hasX || !string.IsNullOrEmpty(variable("WAYLAND_DISPLAY"));
-        (string, string[], bool)[] dialogs =
+        (LinuxDialog, bool)[] dialogs =
         [
-            ("kdialog", ["--title", Title, "--error", text], hasWindows && onKde),
-            ("zenity", ["--error", "--no-markup", "--title", Title, "--text", text], hasWindows),
-            ("kdialog", ["--title", Title, "--error", text], hasWindows),
-            ("xmessage", ["-center", "-title", Title, "-buttons", "OK", Wrapped(text)], hasX),
-            ("notify-send", ["--urgency=critical", "--app-name", Title, Title, text], true),
+            (new("kdialog", ["--title", Title, "--error", text]), hasWindows && onKde),
+            (new("zenity", ["--error", "--no-markup", "--title", Title, "--text", text]), hasWindows),
+            (new("kdialog", ["--title", Title, "--error", text]), hasWindows),
+            (new("xmessage", ["-center", "-title", Title, "-buttons", "OK", Wrapped(text)]), hasX),
+            (LinuxDialog.OwnWindow, hasX),
+            (new("notify-send", ["--urgency=critical", "--app-name", Title, Title, text]), true),
         ];
-        foreach (var (program, arguments, usable) in dialogs)
+        return dialogs.Where(d => d.Item2 && (d.Item1.Program is not { } program || OnPath(program, variable))).Select(d => d.Item1);
+    }
+
+    /// <summary>A dialog program is left open as the program ends; the game's own window returns once closed, or at
+    /// once when it cannot open (the window itself may be what failed).</summary>
+    private static bool Shown(LinuxDialog dialog, string text)
+    {
+        if (dialog.Program is not { } program) return ErrorWindow.Show(Title, text, ProgramFolder.Font, ProgramFolder.WideFont, ProgramFolder.Icon);
+        try
         {
-            if (usable && OnPath(program, variable)) return (program, arguments);
+            Start(program, [.. dialog.Arguments]);
+            return true;
         }
-        return null;
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     /// <summary>The plain X dialog cuts long lines off at its edge instead of breaking them.</summary>
-    public static string Wrapped(string text, int columns = 72) =>
-        string.Join('\n', text.Split('\n').Select(line => string.Join('\n', WrappedLine(line, columns))));
-
-    private static IEnumerable<string> WrappedLine(string line, int columns)
-    {
-        var current = "";
-        foreach (var word in line.Split(' '))
-        {
-            if (current.Length > 0 && current.Length + 1 + word.Length > columns)
-            {
-                yield return current;
-                current = word;
-            }
-            else current = current.Length == 0 ? word : current + " " + word;
-        }
-        yield return current;
-    }
+    public static string Wrapped(string text, int columns = 72) => string.Join('\n', LineBreaks.Of(text, columns, line => line.Length));
 
     private static bool OnPath(string program, Func<string, string?> variable) =>
         (variable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
@@ -94,4 +95,10 @@ public static partial class ErrorDialog
     [SupportedOSPlatform("windows")]
     [LibraryImport("user32.dll", StringMarshalling = StringMarshalling.Utf16)]
     private static partial int MessageBoxW(nint owner, string text, string caption, uint type);
+}
+
+/// <summary>A dialog program with its arguments, or, with no program, the game's own window.</summary>
+public sealed record LinuxDialog(string? Program, IReadOnlyList<string> Arguments)
+{
+    public static readonly LinuxDialog OwnWindow = new(null, []);
 }

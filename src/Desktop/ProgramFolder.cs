@@ -8,6 +8,13 @@ public static class ProgramFolder
 
     public static string Assets => System.IO.Path.Combine(Path, "assets");
 
+    public static string Font => System.IO.Path.Combine(Assets, "fonts", "Comfortaa-Bold.ttf");
+
+    /// <summary>The lettering for Chinese and Japanese script.</summary>
+    public static string WideFont => System.IO.Path.Combine(Assets, "fonts", "Mplus1-Bold-Japanese.otf");
+
+    public static string Icon => System.IO.Path.Combine(Assets, "icon.png");
+
     public static string Locate(string programFolder)
     {
         if (Directory.Exists(System.IO.Path.Combine(programFolder, "assets"))) return programFolder;

@@ -14,14 +14,13 @@ public static class WindowedRun
         var platform = new DesktopPlatformServices(options.Touch);
         var assets = ProgramFolder.Assets;
         // The window opens first: a full-screen game's view takes its shape from the monitor, known only then.
-        using var window = OpenWindow(options, run.Settings, assets);
+        using var window = OpenWindow(options, run.Settings);
         var world = new World(GameScenes.All, (int)window.ViewSize.X, (int)window.ViewSize.Y, new NullGraphics(), new SilentAudio(), platform, options.Seed);
         run.For(world);
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window.Letterbox.ToWindow(view)) : null;
         world.AssetStore = new AssetStore(assets);
-        var fonts = Path.Combine(assets, "fonts");
-        using (var graphics = new RaylibGraphics(window, Path.Combine(fonts, "Comfortaa-Bold.ttf"), keepLastFrame: options.ScreenshotPath is not null,
-            wideFontPath: Path.Combine(fonts, "Mplus1-Bold-Japanese.otf"), characters: LanguageSet.Of(assets).Characters))
+        using (var graphics = new RaylibGraphics(window, ProgramFolder.Font, keepLastFrame: options.ScreenshotPath is not null,
+            wideFontPath: ProgramFolder.WideFont, characters: LanguageSet.Of(assets).Characters))
         using (var audio = options.Mute ? null : new RaylibAudio())
         {
             world.Graphics = graphics;
@@ -54,11 +53,11 @@ public static class WindowedRun
         return 0;
     }
 
-    private static RaylibWindow OpenWindow(LaunchOptions options, GameSettings settings, string assets)
+    private static RaylibWindow OpenWindow(LaunchOptions options, GameSettings settings)
     {
         try
         {
-            return new RaylibWindow(ProductInfo.Name, options.Width, options.Height, ViewFor, options.Fullscreen, Path.Combine(assets, "icon.png"), locked: settings.LockMode);
+            return new RaylibWindow(ProductInfo.Name, options.Width, options.Height, ViewFor, options.Fullscreen, ProgramFolder.Icon, locked: settings.LockMode);
         }
         catch (WindowUnavailableException e)
         {

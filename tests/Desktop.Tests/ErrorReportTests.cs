@@ -67,7 +67,9 @@ public sealed class ErrorReportTests : IDisposable
         { "WAYLAND_DISPLAY=wayland-0", ["xmessage", "notify-send"], "notify-send" },
         { "DISPLAY=:0", ["xmessage", "notify-send"], "xmessage" },
         { "", ["zenity", "kdialog", "xmessage", "notify-send"], "notify-send" },
-        { "DISPLAY=:0", [], null },
+        { "DISPLAY=:0", ["notify-send"], "the game's window" },
+        { "DISPLAY=:0", [], "the game's window" },
+        { "WAYLAND_DISPLAY=wayland-0", [], null },
     };
 
     [Theory]
@@ -79,18 +81,19 @@ public sealed class ErrorReportTests : IDisposable
         var environment = variables.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToDictionary(v => v.Split('=')[0], v => v.Split('=')[1]);
         environment["PATH"] = bin;
 
-        var dialog = ErrorDialog.LinuxDialog("the settings are wrong", environment.GetValueOrDefault);
+        var dialog = ErrorDialog.LinuxDialogs("the settings are wrong", environment.GetValueOrDefault).FirstOrDefault();
 
-        Assert.Equal(expected, dialog?.Program);
-        if (dialog is { } found) Assert.Contains("the settings are wrong", found.Arguments);
+        Assert.Equal(expected, dialog is null ? null : dialog.Program ?? "the game's window");
+        if (dialog?.Program is not null) Assert.Contains("the settings are wrong", dialog.Arguments);
     }
 
     [Fact]
-    public void The_plain_dialog_gets_lines_broken_at_words()
+    public void The_plain_dialog_gets_lines_broken_at_words_and_an_overlong_word_inside_it()
     {
-        var text = ErrorDialog.Wrapped("could not start:\n\n" + string.Join(' ', Enumerable.Repeat("word", 30)), columns: 20);
+        var text = ErrorDialog.Wrapped("could not start:\n\n" + string.Join(' ', Enumerable.Repeat("word", 30)) + "\n\nin /home/someone/.local/state/log", columns: 20);
 
         Assert.All(text.Split('\n'), line => Assert.True(line.Length <= 20, line));
         Assert.Equal("could not start:\n\nword word word word\n", text[..38]);
+        Assert.EndsWith("\n\nin\n/home/someone/.local\n/state/log", text, StringComparison.Ordinal);
     }
 }
