@@ -31,8 +31,9 @@ public static class SettingsLoader
         return settings with { LockSetUpBy = settings.LockMode ? lockSetUpBy : null };
     }
 
-    /// <summary>The settings with the file's keys laid over <paramref name="start"/>; only <paramref name="keys"/> may appear.</summary>
-    public static GameSettings FromFile(string path, GameSettings start, IReadOnlyList<SettingKey> keys)
+    /// <summary>The settings with the file's keys laid over <paramref name="start"/>; only <paramref name="keys"/> may appear.
+    /// Properties <paramref name="passOver"/> answers true for are left out.</summary>
+    public static GameSettings FromFile(string path, GameSettings start, IReadOnlyList<SettingKey> keys, Func<JsonProperty, bool>? passOver = null)
     {
         string text;
         try
@@ -59,6 +60,7 @@ public static class SettingsLoader
             var settings = start;
             foreach (var property in document.RootElement.EnumerateObject())
             {
+                if (passOver?.Invoke(property) == true) continue;
                 var key = keys.FirstOrDefault(k => k.Name == property.Name)
                     ?? throw new StartupError($"{path}: unknown key '{property.Name}'; the keys are {string.Join(", ", keys.Select(k => k.Name))}");
                 settings = key.ApplyJson(settings, property.Value)

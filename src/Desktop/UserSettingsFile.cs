@@ -62,7 +62,7 @@ public sealed class UserSettingsFile(string path, Action<string> report, Action<
         try
         {
             if (Directory.Exists(path)) throw new StartupError($"{path}: settings file could not be read (it is a folder)");
-            var user = SettingsLoader.FromFile(path, settings, SettingKey.Parent);
+            var user = SettingsLoader.FromFile(path, settings, SettingKey.Parent, property => LanguageNoLongerShipped(property, settings));
             using var document = JsonDocument.Parse(SettingsFile.ReadText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             foreach (var property in document.RootElement.EnumerateObject()) own[property.Name] = property.Value.Clone();
             return user with { LockMode = user.LockMode || settings.LockMode };
@@ -73,6 +73,16 @@ public sealed class UserSettingsFile(string path, Action<string> report, Action<
             unreadable = true;
             return settings;
         }
+    }
+
+    /// <summary>A language this version does not ship (dropped since, or chosen in a newer one) is passed over alone: the
+    /// parent's other settings, a time limit or ads off among them, still hold, and the choice stays in the file.</summary>
+    private bool LanguageNoLongerShipped(JsonProperty property, GameSettings settings)
+    {
+        var language = SettingKey.Parent.Single(k => k.Name == "language");
+        if (property.Name != language.Name || property.Value.ValueKind != JsonValueKind.String || language.ApplyJson(settings, property.Value) is not null) return false;
+        report($"warning: {path}: the language {property.Value.GetRawText()} is not in this version; the game follows its other language settings");
+        return true;
     }
 
     private static void Write(Utf8JsonWriter writer, string name, object value)

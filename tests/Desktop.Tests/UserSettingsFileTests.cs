@@ -43,6 +43,22 @@ public sealed class UserSettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_language_this_version_does_not_ship_is_passed_over_with_one_line_and_the_other_settings_hold()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(UserPath)!);
+        File.WriteAllText(UserPath, """{ "language": "tlh", "playTimeLimitMinutes": 20, "adsEnabled": false }""");
+        var user = User();
+
+        var settings = user.Over(new GameSettings { Language = "de" });
+
+        Assert.Equal(new GameSettings { Language = "de", PlayTimeLimitMinutes = 20, AdsEnabled = false }, settings);
+        Assert.Single(reports, line => line.StartsWith("warning: ", StringComparison.Ordinal) && line.Contains("\"tlh\"", StringComparison.Ordinal));
+        user.StartedWith = settings;
+        user.Save(settings with { Mute = true });
+        Assert.Contains("\"language\": \"tlh\"", File.ReadAllText(UserPath));
+    }
+
+    [Fact]
     public void The_users_file_cannot_switch_off_a_lock_the_program_was_packaged_with()
     {
         var user = User();
