@@ -10,7 +10,7 @@ namespace AudioBuilder.Checks;
 /// a name spoken as words from one that only comes closer to itself than to the other names.</summary>
 public static class OpenVocabularyCheck
 {
-    public const int MinNamesWordForWord = 39;
+    public const int MinNamesWordForWord = 41;
     private const string ModelDirectory = "/usr/share/pocketsphinx/model/en-us";
     private const string Recogniser = "pocketsphinx_batch";
 

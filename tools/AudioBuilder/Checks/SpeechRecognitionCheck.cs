@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using AudioBuilder.Checks.Pronunciation;
 using AudioBuilder.Languages;
 
@@ -11,6 +12,9 @@ namespace AudioBuilder.Checks;
 public static class SpeechRecognitionCheck
 {
     public const double MinRecognised = 0.95;
+
+    /// <summary>How far, in the recogniser's log score, an English name's own phrase must beat the best other phrase.</summary>
+    public const int MinNameMargin = 600;
     private const string ModelDirectory = "/usr/share/pocketsphinx/model/en-us";
     private const string Recogniser = "pocketsphinx_batch";
     private const string PaddingSeconds = "0";
@@ -66,12 +70,13 @@ public static class SpeechRecognitionCheck
         // Each phrase is one token of the grammar, so a phrase is heard whole or not at all.
         var folder = Directory.CreateDirectory(Path.Combine(work, words.Code)).FullName;
         var grammar = Path.Combine(folder, "phrases.gram");
-        File.WriteAllText(grammar, $"#JSGF V1.0;\ngrammar phrases;\npublic <phrase> = {string.Join(" | ", clips.Select((_, i) => Token(i)))};\n");
+        File.WriteAllText(grammar, Grammar(clips.Select((_, i) => Token(i))));
         var lexiconFile = Path.Combine(folder, "phrases.dict");
         File.WriteAllLines(lexiconFile, phones.SelectMany((variants, i) => variants.Select((p, v) => v == 0 ? $"{Token(i)} {p}" : $"{Token(i)}({v + 1}) {p}")));
         var heard = new ConcurrentDictionary<int, string>();
-        Parallel.For(0, clips.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, i =>
-            heard[i] = Decode(Path.Combine(assets, clips[i].RelativePath), folder, i, grammar, lexiconFile));
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.For(0, clips.Count, parallel, i =>
+            heard[i] = Decode(Path.Combine(assets, clips[i].RelativePath), folder, $"clip{i}", grammar, lexiconFile).Token);
         var wrong = Enumerable.Range(0, clips.Count).Where(i => heard[i] != Token(i)).Select(i => (clip: clips[i], Heard: heard[i])).ToList();
         string Said(string token) => int.TryParse(token.TrimStart('p'), out var k) && token.StartsWith('p') && k < clips.Count ? clips[k].Text : "nothing";
         var recognised = clips.Count - wrong.Count;
@@ -81,15 +86,46 @@ public static class SpeechRecognitionCheck
         {
             problems.Add($"voices/{words.Code}: {recognised} of {clips.Count} clips heard as themselves, needs {MinRecognised:P0}; misheard {string.Join(", ", wrong.Select(item => $"{Path.GetFileName(item.clip.RelativePath)} (\"{item.clip.Text}\" as \"{Said(item.Heard)}\")"))}");
         }
+        if (words.Code == LanguageWords.English)
+        {
+            var margins = NameMargins(assets, clips, folder, lexiconFile, parallel);
+            var closest = margins.OrderBy(item => item.Margin).ToList();
+            figure += $", names' margin over the nearest other phrase at least {closest[0].Margin} (floor {MinNameMargin}): "
+                + string.Join(", ", closest.Take(5).Select(item => $"\"{clips[item.Index].Text}\" over \"{Said(item.Rival)}\" by {item.Margin}"));
+            problems.AddRange(closest.Where(item => item.Margin < MinNameMargin).Select(item =>
+                $"{clips[item.Index].RelativePath}: \"{clips[item.Index].Text}\" scores only {item.Margin} over \"{Said(item.Rival)}\", needs {MinNameMargin}"));
+        }
         return new CheckResult(figure, problems);
     }
 
+    /// <summary>Each name decoded twice more: against its own phrase alone and against every other phrase, so the
+    /// difference of the two scores says how near the name came to being heard as its closest rival.</summary>
+    private static List<(int Index, string Rival, int Margin)> NameMargins(string assets, List<SpokenClip> clips, string folder, string lexicon, ParallelOptions parallel)
+    {
+        var names = Enumerable.Range(0, clips.Count).Where(i => !clips[i].IsPraise).ToList();
+        var margins = new ConcurrentBag<(int, string, int)>();
+        Parallel.ForEach(names, parallel, i =>
+        {
+            var clip = Path.Combine(assets, clips[i].RelativePath);
+            var own = Path.Combine(folder, $"own{i}.gram");
+            File.WriteAllText(own, Grammar([Token(i)]));
+            var others = Path.Combine(folder, $"others{i}.gram");
+            File.WriteAllText(others, Grammar(Enumerable.Range(0, clips.Count).Where(k => k != i).Select(Token)));
+            var alone = Decode(clip, folder, $"own{i}", own, lexicon);
+            var rival = Decode(clip, folder, $"others{i}", others, lexicon);
+            margins.Add((i, rival.Token, alone.Score - rival.Score));
+        });
+        return [.. margins];
+    }
+
+    private static string Grammar(IEnumerable<string> tokens) => $"#JSGF V1.0;\ngrammar phrases;\npublic <phrase> = {string.Join(" | ", tokens)};\n";
+
     private static string Token(int index) => $"p{index}";
 
-    /// <summary>A fresh recogniser for each clip, its cepstral mean taken over the clip itself, with quiet either side as it expects.</summary>
-    private static string Decode(string clip, string folder, int index, string grammar, string lexicon)
+    /// <summary>A fresh recogniser for each clip, its cepstral mean taken over the clip itself, with quiet either side
+    /// as it expects: the phrase heard and the utterance's score.</summary>
+    private static (string Token, int Score) Decode(string clip, string folder, string name, string grammar, string lexicon)
     {
-        var name = $"clip{index}";
         ExternalTool.RunOrThrow("sox", "-D", clip, "-r", "16000", "-b", "16", "-c", "1", Path.Combine(folder, name + ".wav"), "pad", PaddingSeconds, PaddingSeconds);
         var control = Path.Combine(folder, name + ".ctl");
         File.WriteAllText(control, name + "\n");
@@ -100,7 +136,12 @@ public static class SpeechRecognitionCheck
         // A line reads "tokens (utterance score)"; nothing heard leaves the tokens empty.
         var line = File.ReadLines(hypothesis).FirstOrDefault() ?? "";
         var open = line.LastIndexOf('(');
+        if (open < 0)
+        {
+            return ("", int.MinValue / 2);
+        }
+        var score = int.Parse(line[(open + 1)..].TrimEnd(')', ' ').Split(' ')[^1], CultureInfo.InvariantCulture);
         // A variant pronunciation is written token(2); it is still that phrase.
-        return open < 0 ? "" : line[..open].Trim().Split('(')[0];
+        return (line[..open].Trim().Split('(')[0], score);
     }
 }

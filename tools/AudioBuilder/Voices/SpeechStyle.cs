@@ -4,7 +4,7 @@ namespace AudioBuilder.Voices;
 /// its pitch target and how far the pitch moves (flite's own features).</summary>
 public sealed record SpeechStyle(double DurationStretch, SpeechPitch? Pitch = null)
 {
-    /// <summary>English names: 10 % slower than the voice's own pace, which the open-vocabulary check heard best
+    /// <summary>English names: 5 % slower than the voice's own pace, which the open-vocabulary check heard best
     /// (a slower or a quicker pace, or the higher sing-song one, cost words).</summary>
     public static readonly SpeechStyle EnglishName = new(1.05);
 
