@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.RaylibBackend;
@@ -17,6 +19,11 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     private readonly List<Sound> paused = [];
     private bool? deviceReady;
 
+    // The device mixes in stereo at its own rate, mostly 48 kHz; the rate only sets how fast the limiter lets go.
+    // Static, with the callback a plain function pointer rather than a delegate: nothing the collector could move or
+    // free stands between the audio thread and the limiter.
+    private static readonly MixLimiter Limiter = new(48000, 2);
+
     /// <summary>Opens the device on first use, so start-up does not wait for it.</summary>
     private bool DeviceReady
     {
@@ -26,6 +33,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
             Raylib.InitAudioDevice();
             deviceReady = Raylib.IsAudioDeviceReady();
             if (deviceReady == false) Log.Warn("no sound device is available; the game plays silently");
+            else AttachLimiter();
             return deviceReady.Value;
         }
     }
@@ -103,6 +111,17 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         voices.Clear();
         foreach (var sound in decoded) Raylib.UnloadSound(sound);
         decoded.Clear();
+        // Detaching waits for a mix under way to finish, so the audio thread never calls in while the device closes.
+        DetachLimiter();
         Raylib.CloseAudioDevice();
     }
+
+    private static unsafe void AttachLimiter() => Raylib.AttachAudioMixedProcessor(&LimitMix);
+
+    private static unsafe void DetachLimiter() => Raylib.DetachAudioMixedProcessor(&LimitMix);
+
+    /// <summary>Runs on the audio thread for every mixed buffer of stereo float frames: it must not allocate, lock,
+    /// log or throw.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void LimitMix(void* buffer, uint frames) => Limiter.Process(new Span<float>(buffer, (int)frames * 2));
 }
