@@ -3,34 +3,20 @@ off the window and let go there is a release: the vehicle springs back to its pl
 when it comes back over the window. The right button and the wheel are no taps: on a menu button they open nothing,
 where the left button then opens its game. Run under an X server of 1920 x 1080 (xvfb-run)."""
 import os
-import signal
 import subprocess
 import sys
 import tempfile
 import time
 
-from game_trace import events, wait_for
+from game_trace import end, events, game_window, launch, wait_for
 
 WINDOW = (960, 540)
 
 
-def launch(trace, scene):
+def launch_at_window_size(trace, scene):
     root = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-    args = ["dotnet", "run", "--no-build", "--project", os.path.join(root, "src", "Desktop"), "--", "--mute", "--seed", "1",
-            "--width", str(WINDOW[0]), "--height", str(WINDOW[1]), "--trace", trace, "--quit-after", "60"]
-    if scene != "Menu":
-        args += ["--scene", scene]
-    return subprocess.Popen(args, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, start_new_session=True)
-
-
-def end(process):
-    os.killpg(process.pid, signal.SIGTERM)
-    process.wait(10)
-
-
-def game_window():
-    return subprocess.run(["xdotool", "search", "--sync", "--name", "^Toddler Vehicles( |$)"],
-                          capture_output=True, text=True, timeout=10, check=True).stdout.split()[0]
+    game = ["dotnet", "run", "--no-build", "--project", os.path.join(root, "src", "Desktop"), "--"]
+    return launch(game, trace, scene, ["--width", str(WINDOW[0]), "--height", str(WINDOW[1])], quit_after=60)
 
 
 def move(window, x, y):
@@ -64,7 +50,7 @@ def settled_vehicle(trace):
 
 def release_off_the_window(workdir):
     trace = os.path.join(workdir, "release-off.jsonl")
-    process = launch(trace, "Puzzle")
+    process = launch_at_window_size(trace, "Puzzle")
     try:
         found = wait_for(lambda: settled_vehicle(trace), 60)
         if found is None:
@@ -113,7 +99,7 @@ def scene_after(trace, seen, name):
 
 def other_buttons_are_no_taps(workdir):
     trace = os.path.join(workdir, "other-buttons.jsonl")
-    process = launch(trace, "Menu")
+    process = launch_at_window_size(trace, "Menu")
     try:
         spot = wait_for(lambda: button_on_screen(trace, "Canvas/MenuButtons/PuzzleButton"), 60)
         if spot is None:

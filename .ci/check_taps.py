@@ -8,13 +8,12 @@ must each open or close the quit dialog, and thirty seconds of quick taps on the
 must each be answered. Run under an X server (xvfb-run)."""
 import os
 import shutil
-import signal
 import subprocess
 import sys
 import tempfile
 import time
 
-from game_trace import drag, events, game_window, settled_puzzle, wait_for
+from game_trace import drag, end, events, game_window, launch, settled_puzzle, wait_for
 
 TAPS = [
     # (scene to open, object path, what must follow: ("scene", name) or ("sound", None), window size to resize to first)
@@ -40,20 +39,6 @@ def target_on_screen(trace, scene, path, since=0):
                 if o["path"] == path and o["active"] and o["screenX"] is not None:
                     return (round(o["screenX"]), round(o["screenY"]), len(events(trace)))
     return None
-
-
-def launch(game, trace, scene, extra=()):
-    args = game + ["--mute", "--seed", "1", "--trace", trace, "--quit-after", "40", *extra]
-    if scene != "Menu":
-        args += ["--scene", scene]
-    # In a session of its own, so that ending it ends the game too, not only `dotnet run` or wine's launcher: a game
-    # left running would keep a window of the same name.
-    return subprocess.Popen(args, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, start_new_session=True)
-
-
-def end(process):
-    os.killpg(process.pid, signal.SIGTERM)
-    process.wait(10)
 
 
 def tap(game, workdir, scene, path, expected, resize):

@@ -1,5 +1,7 @@
 """Reading the trace a running game is writing, and playing the real window, for the windowed checks."""
 import json
+import os
+import signal
 import subprocess
 import time
 
@@ -29,6 +31,20 @@ def wait_for(predicate, seconds):
             return found
         time.sleep(0.1)
     return None
+
+
+def launch(game, trace, scene, extra=(), quit_after=40):
+    args = game + ["--mute", "--seed", "1", "--trace", trace, "--quit-after", str(quit_after), *extra]
+    if scene != "Menu":
+        args += ["--scene", scene]
+    # In a session of its own, so that ending it ends the game too, not only `dotnet run` or wine's launcher: a game
+    # left running would keep a window of the same name.
+    return subprocess.Popen(args, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, start_new_session=True)
+
+
+def end(process):
+    os.killpg(process.pid, signal.SIGTERM)
+    process.wait(10)
 
 
 def game_window():
