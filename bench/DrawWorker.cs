@@ -35,7 +35,7 @@ internal static class DrawWorker
         run.World.Boot();
         while (run.World.ActiveSceneName != MenuScene.Name) Frame(GameRun.Step);
         var fps = new Dictionary<string, double>();
-        foreach (var scene in GameRun.PlayableScenes)
+        foreach (var scene in GameScenes.Openable)
         {
             if (run.World.ActiveSceneName != scene) run.Load(scene);
             for (var t = 0f; t < PlaySeconds; t += GameRun.Step)

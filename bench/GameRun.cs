@@ -22,9 +22,6 @@ internal sealed class GameRun
         new RunState(new GameSettings { AdsEnabled = false }).For(World);
     }
 
-    public static IEnumerable<string> PlayableScenes =>
-        GameScenes.All.Select(s => s.Name).Where(n => n != BootScene.Name && n != StartUpScene.Name);
-
     public static Vector2 View => new(Width, Height);
 
     public World World { get; }

@@ -20,7 +20,7 @@ var startupRuns = quick ? 3 : 7;
 int[] scaleCounts = [120, 1_000, 10_000];
 
 Console.Error.WriteLine("frame cost, headless...");
-var frames = GameRun.PlayableScenes.Select(scene => FrameBenchmark.Measure(scene, playSeconds, seed: 1)).ToList();
+var frames = GameScenes.Openable.Select(scene => FrameBenchmark.Measure(scene, playSeconds, seed: 1)).ToList();
 Console.Error.WriteLine("scale...");
 var scale = scaleCounts.Select(n => (n, ScaleBenchmark.MeanMs(n, scaleSeconds, seed: 1))).ToList();
 Console.Error.WriteLine("drawing and memory, windowed...");

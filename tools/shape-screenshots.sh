@@ -13,8 +13,9 @@ if ! dotnet build "$root/src/Desktop" -c Release -o "$out/bin" -v quiet -nologo 
     exit 1
 fi
 
+scenes="$("$out/bin/ToddlerVehicles" --scenes | cut -f1)"
 mkdir -p "$folder"
-for scene in Menu Puzzle Sorting Learn MapShadows Pop Words; do
+for scene in $scenes; do
     for shape in "960 540 16x9" "540 960 9x16"; do
         read -r width height name <<<"$shape"
         # Five seconds: every scene has dealt its pieces and let them settle by then.

@@ -29,6 +29,8 @@ public static class CommandLine
           --lock                 lock mode: fullscreen, the keyboard held by the game, only an adult can leave
           --language CODE        speak and show the language CODE (default: the system's; see --languages)
           --languages            print the shipped languages, one a line: code, own name, voice; and exit
+          --scenes               print the scenes --scene opens, one a line: name and, for a game, its menu
+                                 button; and exit
 
         Keys:
           Escape                 opens and closes the quit dialog (the back key)
@@ -104,6 +106,7 @@ public static class CommandLine
                 "--lock" => options with { Lock = true },
                 "--language" => options with { Language = LanguageCode(flag, Value(), languages) },
                 "--languages" => options with { ListLanguages = true },
+                "--scenes" => options with { ListScenes = true },
                 _ => throw new StartupError($"unknown option {flag} (see --help)"),
             };
         }

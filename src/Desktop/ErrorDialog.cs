@@ -19,6 +19,7 @@ public static partial class ErrorDialog
     /// <summary>A dialog is for a start that nobody watches in a terminal, and that would have opened a window.</summary>
     public static bool Wanted(IReadOnlyList<string> args, Func<string, string?> variable) =>
         !args.Contains("--headless") && !args.Contains("--help") && !args.Contains("--version") && !args.Contains("--languages")
+        && !args.Contains("--scenes")
         && string.IsNullOrEmpty(variable(OffVariable)) && Console.IsErrorRedirected;
 
     public static string Text(string error, string logPath) =>

@@ -26,6 +26,7 @@ public sealed record LaunchOptions
     /// <summary>The language asked for, over the settings' choice.</summary>
     public string? Language { get; init; }
     public bool ListLanguages { get; init; }
+    public bool ListScenes { get; init; }
 
     /// <summary>The headless game view's size: the asked-for window's, kept landscape. A real window shapes its view for
     /// the screen it fills.</summary>

@@ -34,6 +34,11 @@ public static class Program
                 foreach (var language in languages.Shipped) Console.WriteLine($"{language.Code}\t{language.Name}\t{language.Voice}");
                 return 0;
             }
+            if (options.ListScenes)
+            {
+                foreach (var scene in GameScenes.All.Where(s => s.Openable)) Console.WriteLine(scene.Button is { } button ? $"{scene.Name}\t{button.ObjectName}" : scene.Name);
+                return 0;
+            }
             if (options.ScreenshotPath is { } screenshot) ScreenshotFile.Check(screenshot);
             foreach (var warning in UnknownVariables.Warnings(Environment.GetEnvironmentVariables().Keys.Cast<string>()))
                 Console.Error.WriteLine("ToddlerVehicles: " + warning);

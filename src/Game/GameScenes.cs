@@ -1,25 +1,24 @@
-using Engine;
 using Game.Scenes;
 
 namespace Game;
 
-/// <summary>The game's scene list, in build order: two start-up scenes, then the menu and the games.</summary>
+/// <summary>The game's scene list, in build order: two start-up scenes, then the menu and the games, whose buttons
+/// the menu lays out in this order.</summary>
 public static class GameScenes
 {
-    public static IReadOnlyList<SceneDefinition> All { get; } =
+    public static IReadOnlyList<SceneDescriptor> All { get; } =
     [
-        new(BootScene.Name, BootScene.Build),
-        new(StartUpScene.Name, StartUpScene.Build),
+        new(BootScene.Name, BootScene.Build) { Openable = false },
+        new(StartUpScene.Name, StartUpScene.Build) { Openable = false },
         new(MenuScene.Name, MenuScene.Build),
-        new(PuzzleScene.Name, PuzzleScene.Build),
-        new(SortingScene.Name, SortingScene.Build),
-        new(LearnScene.Name, LearnScene.Build),
-        new(MapShadowsScene.Name, MapShadowsScene.Build),
-        new(PopScene.Name, PopScene.Build),
-        new(WordsScene.Name, WordsScene.Build),
+        PuzzleGame.Descriptor,
+        SortingGame.Descriptor,
+        LearnGame.Descriptor,
+        MapShadowsGame.Descriptor,
+        PopGame.Descriptor,
+        WordsGame.Descriptor,
     ];
 
-    /// <summary>The scenes a run may start in: the start-up scenes load the game's data once, before any of these.</summary>
-    public static IReadOnlyList<string> Openable { get; } =
-        [.. All.Select(s => s.Name).Where(name => name is not (BootScene.Name or StartUpScene.Name))];
+    /// <summary>The scenes a run may start in.</summary>
+    public static IReadOnlyList<string> Openable { get; } = [.. All.Where(s => s.Openable).Select(s => s.Name)];
 }

@@ -31,7 +31,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var options = Parse("--width", "800", "--height", "600", "--fullscreen", "--mute", "--seed", "-7", "--settings", "s.json",
-            "--scene", "Puzzle", "--quit-after", "2.5", "--screenshot", "a.png", "--trace", "t.jsonl", "--touch", "--lock", "--language", "pt_br", "--languages");
+            "--scene", "Puzzle", "--quit-after", "2.5", "--screenshot", "a.png", "--trace", "t.jsonl", "--touch", "--lock", "--language", "pt_br", "--languages", "--scenes");
         Assert.Equal(new LaunchOptions
         {
             Width = 800,
@@ -48,6 +48,7 @@ public class CommandLineTests
             Lock = true,
             Language = "pt-BR",
             ListLanguages = true,
+            ListScenes = true,
         }, options);
         Assert.True(Parse("--headless").Headless);
         Assert.True(Parse("--help").ShowHelp);

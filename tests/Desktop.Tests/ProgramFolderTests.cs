@@ -28,4 +28,15 @@ public sealed class ProgramFolderTests : IDisposable
         Assert.Equal(0, result.ExitCode);
         Assert.Equal($"Toddler Vehicles {version}\n", result.Output.ReplaceLineEndings("\n"));
     }
+
+    [Fact]
+    public void Scenes_prints_each_scene_a_run_opens_with_its_menu_button()
+    {
+        var result = ProgramProcess.Run(["--scenes"]);
+        Assert.Equal(0, result.ExitCode);
+        var lines = result.Output.ReplaceLineEndings("\n").TrimEnd('\n').Split('\n');
+        Assert.Equal(Game.GameScenes.Openable, lines.Select(line => line.Split('\t')[0]));
+        Assert.Equal("Menu", lines[0]);
+        Assert.Contains("Sorting\tSortButton", lines);
+    }
 }

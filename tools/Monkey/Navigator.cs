@@ -1,25 +1,20 @@
 using Engine;
+using Game;
+using Game.Scenes;
 
 namespace Monkey;
 
 /// <summary>Moves between scenes the way a player does: the home button, then a menu button.</summary>
 internal sealed class Navigator(Driver driver, AdCloser ads)
 {
-    public const string Menu = "Menu";
+    public const string Menu = MenuScene.Name;
     private const string Home = "HomeButton";
     private const string QuitDialog = "QuitDialog";
     private const string QuitNo = "No";
     private const float PatienceSeconds = 15f;
 
-    public static readonly IReadOnlyDictionary<string, string> MenuButtons = new Dictionary<string, string>
-    {
-        ["Puzzle"] = "PuzzleButton",
-        ["Sorting"] = "SortButton",
-        ["Learn"] = "LearnButton",
-        ["MapShadows"] = "MapShadowsButton",
-        ["Pop"] = "PopButton",
-        ["Words"] = "WordsButton",
-    };
+    public static readonly IReadOnlyDictionary<string, string> MenuButtons =
+        GameScenes.All.Where(s => s.Button is not null).ToDictionary(s => s.Name, s => s.Button!.ObjectName);
 
     private World World => driver.World;
 

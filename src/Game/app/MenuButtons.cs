@@ -20,24 +20,6 @@ public sealed class MenuButtons : Behaviour
 
     private void PlaySound() => audioSource?.PlayOneShot(audioclip);
 
-    public void LoadPlayScene()
-    {
-        PlaySound();
-        SceneLoader.Load("Puzzle");
-    }
-
-    public void LoadSortScene()
-    {
-        PlaySound();
-        SceneLoader.Load("Sorting");
-    }
-
-    public void LoadLearnScene()
-    {
-        PlaySound();
-        SceneLoader.Load("Learn");
-    }
-
     public void LoadScene(string sceneName)
     {
         PlaySound();

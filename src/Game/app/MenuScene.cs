@@ -30,13 +30,7 @@ public static class MenuScene
         menu.audioSource = camera.GetComponent<AudioSource>();
         menu.audioclip = Assets.Clip("sfx/click");
 
-        const float big = 190f;
-        SceneKit.Button(buttons.Transform, "PuzzleButton", "btn_puzzle", SceneKit.At(canvas, -0.25f, 0.02f), menu.LoadPlayScene, big);
-        SceneKit.Button(buttons.Transform, "SortButton", "btn_sort", SceneKit.At(canvas, 0, 0.02f), menu.LoadSortScene, big);
-        SceneKit.Button(buttons.Transform, "LearnButton", "btn_learn", SceneKit.At(canvas, 0.25f, 0.02f), menu.LoadLearnScene, big);
-        SceneKit.Button(buttons.Transform, "MapShadowsButton", "btn_mapshadows", SceneKit.At(canvas, -0.15f, -0.27f), () => menu.LoadScene(MapShadowsScene.Name));
-        SceneKit.Button(buttons.Transform, "PopButton", "btn_pop", SceneKit.At(canvas, 0, -0.27f), () => menu.LoadScene(PopScene.Name));
-        SceneKit.Button(buttons.Transform, "WordsButton", "btn_words", SceneKit.At(canvas, 0.15f, -0.27f), () => menu.LoadScene(WordsScene.Name));
+        foreach (var row in Enum.GetValues<MenuRow>()) GameButtons(canvas, buttons.Transform, menu, row);
 
         var corner = SceneKit.Margin + small / 2;
         var (across, down) = stacked ? (0f, step) : (step, 0f);
@@ -51,5 +45,18 @@ public static class MenuScene
         menu.quitCanvas = SceneKit.QuitDialog(canvas, menu.Quit, menu.HideQuitDialog);
         new SceneObject("BackKey").Add<BackgroundResize>().quitCanvas = menu.quitCanvas;
         SceneKit.Fade();
+    }
+
+    /// <summary>A row of game buttons in the scene list's order, spread evenly about the middle.</summary>
+    private static void GameButtons(Canvas canvas, Transform parent, MenuButtons menu, MenuRow row)
+    {
+        var (height, spacing, size) = row == MenuRow.Main ? (0.02f, 0.25f, 190f) : (-0.27f, 0.15f, SceneKit.ButtonSize);
+        var games = GameScenes.All.Where(s => s.Button?.Row == row).ToArray();
+        for (var i = 0; i < games.Length; i++)
+        {
+            var (scene, button) = (games[i].Name, games[i].Button!);
+            var across = (i - (games.Length - 1) / 2f) * spacing;
+            SceneKit.Button(parent, button.ObjectName, button.Picture, SceneKit.At(canvas, across, height), () => menu.LoadScene(scene), size);
+        }
     }
 }

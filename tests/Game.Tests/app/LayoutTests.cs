@@ -16,9 +16,6 @@ public sealed class LayoutTests
     private static readonly (int Width, int Height)[] Windows =
         [(1280, 720), (960, 720), (1680, 720), (720, 1280), (900, 900), (320, 240), (1024, 768), (1920, 1200), (2560, 1080)];
 
-    private static readonly string[] Scenes =
-        [MenuScene.Name, PuzzleScene.Name, SortingScene.Name, LearnScene.Name, MapShadowsScene.Name, PopScene.Name, WordsScene.Name];
-
     /// <summary>The shadow games lay out each level's shadows in one of this many ways, each of which is checked.</summary>
     private const int ShadowLayouts = 6;
 
@@ -35,7 +32,7 @@ public sealed class LayoutTests
     public static TheoryData<string, int, int> Cases()
     {
         var cases = new TheoryData<string, int, int>();
-        foreach (var scene in Scenes)
+        foreach (var scene in GameScenes.Openable)
             foreach (var (width, height) in Windows) cases.Add(scene, width, height);
         return cases;
     }
