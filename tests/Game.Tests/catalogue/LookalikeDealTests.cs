@@ -6,8 +6,8 @@ using Game.Puzzle;
 
 namespace Game.Tests.Catalogue;
 
-/// <summary>Twin shadows in one level make a piece spring back from the shadow that looks right; both deals keep
-/// them apart, with the repository's measured lookalikes.</summary>
+/// <summary>Twin shadows in one level make a piece spring back from the shadow that looks right, and two pieces that
+/// say one name cannot be told apart by the word; both deals keep such vehicles apart.</summary>
 public sealed class LookalikeDealTests
 {
     private const int Levels = 10_000;
@@ -44,33 +44,46 @@ public sealed class LookalikeDealTests
         Assert.True(LookalikeDeal.LookAlike(second, first));
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Ten_thousand_puzzle_levels_hold_no_twins_and_every_category_fills_each_of_its_levels(int seed)
-    {
-        SeededWorld(seed);
-        var levelsOf = new int[3];
-        for (var level = 0; level < Levels; level++)
-        {
-            var category = Randomness.Range(0, 3);
-            var rows = PuzzleController.DealLevel(category);
-            Assert.NotNull(rows);
-            Assert.Equal(3, rows.Distinct().Count());
-            Assert.All(rows, r => Assert.Equal(DataFeed.VehicleCatgories[category], r.VehicleCategory));
-            Assert.False(HasTwins([.. rows.Select(r => r.Name)]), string.Join(", ", rows.Select(r => r.Name)));
-            foreach (var row in rows) DAL.MakTheRow(row);
-            levelsOf[category]++;
-        }
-        Assert.All(levelsOf, n => Assert.InRange(n, Levels / 4, Levels / 2));
-    }
+    // Variants of one vehicle share its one name recording.
+    private static readonly string[][] OneNameFamilies =
+    [
+        ["AIRPLANE", "AIRPLANE2", "AIRPLANE3", "AIRPLANE4", "AIRPLANE5", "AIRPLANE6", "AIRPLANE7", "AIRPLANE8"],
+        ["BLIMP1", "BLIMP2", "BLIMP3", "BLIMP4", "BLIMP5"],
+        ["BOAT", "BOAT2"],
+        ["HELICOPTER", "HELICOPTER2", "HELICOPTER3", "HELICOPTER4"],
+        ["HOTAIRBALLOON", "HOTAIRBALLOON2"],
+        ["SAILBOAT", "SAILBOAT2"],
+        ["YACHT", "YACHT2", "YACHT3"],
+    ];
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Ten_thousand_shadow_map_levels_hold_no_twins_and_repeat_no_name_until_the_pool_is_refilled(int seed)
+    public static readonly TheoryData<string, int> GamesAndSeeds = new()
+    {
+        { "puzzle", 1 }, { "puzzle", 2 }, { "shadow map", 1 }, { "shadow map", 2 },
+    };
+
+    /// <summary>Ten thousand levels of one game, each as the catalogue names of its vehicles, checking as they are
+    /// dealt what the game itself promises: the puzzle fills each level from one category, the shadow map repeats no
+    /// vehicle until its pool is refilled.</summary>
+    private static IEnumerable<string[]> SeededLevels(string game, int seed)
     {
         SeededWorld(seed);
+        if (game == "puzzle")
+        {
+            var levelsOf = new int[3];
+            for (var level = 0; level < Levels; level++)
+            {
+                var category = Randomness.Range(0, 3);
+                var rows = PuzzleController.DealLevel(category);
+                Assert.NotNull(rows);
+                Assert.Equal(3, rows.Distinct().Count());
+                Assert.All(rows, r => Assert.Equal(DataFeed.VehicleCatgories[category], r.VehicleCategory));
+                foreach (var row in rows) DAL.MakTheRow(row);
+                levelsOf[category]++;
+                yield return [.. rows.Select(r => r.Name)];
+            }
+            Assert.All(levelsOf, n => Assert.InRange(n, Levels / 4, Levels / 2));
+            yield break;
+        }
         var controller = new Controller();
         var sinceRefill = new HashSet<string>();
         for (var level = 0; level < Levels; level++)
@@ -79,9 +92,26 @@ public sealed class LookalikeDealTests
             var names = controller.GetRandomTriplet(3);
             if (StaticArrays.transportList!.Count > before) sinceRefill.Clear();
             Assert.Equal(3, names.Distinct().Count());
-            Assert.False(HasTwins([.. names.Select(n => n[..^1])]), string.Join(", ", names));
             Assert.All(names, n => Assert.True(sinceRefill.Add(n), n + " came again before the pool was refilled"));
+            yield return [.. names.Select(n => n[..^1].ToUpperInvariant())];
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(GamesAndSeeds))]
+    public void No_level_deals_a_pair_of_known_twin_shadows(string game, int seed)
+    {
+        var twins = KnownTwins.Select(row => ((string)row[0], (string)row[1])).ToList();
+        foreach (var level in SeededLevels(game, seed))
+            Assert.DoesNotContain(twins, t => level.Contains(t.Item1) && level.Contains(t.Item2));
+    }
+
+    [Theory]
+    [MemberData(nameof(GamesAndSeeds))]
+    public void No_level_deals_two_pieces_that_say_one_name(string game, int seed)
+    {
+        foreach (var level in SeededLevels(game, seed))
+            Assert.All(OneNameFamilies, family => Assert.True(level.Count(family.Contains) <= 1, string.Join(", ", level)));
     }
 
     [Fact]
