@@ -4,7 +4,8 @@ using Game.Languages;
 namespace Game.Parents;
 
 /// <summary>The parent gate on screen: it chimes as it opens, holds the game, and shows a small circle low on the side
-/// away from the press that opened it, above the ad banner and away from the corners where the game's buttons are.
+/// away from the press that opened it, above the ad banner and away from the corners where the game's buttons are (on the other side when a button
+/// sits under it).
 /// Holding the circle until it fills and letting go passes; any other press, Escape, or a long wait closes the gate
 /// and the game goes on.</summary>
 public sealed class GateOverlay : Overlay
@@ -24,7 +25,8 @@ public sealed class GateOverlay : Overlay
     public GateOverlay(Action passed, Vector2 opener, int viewWidth, int viewHeight)
     {
         this.passed = passed;
-        right = opener.X < viewWidth / 2f;
+        var away = opener.X < viewWidth / 2f;
+        right = ClearOfButtons(viewWidth, viewHeight, away) || !ClearOfButtons(viewWidth, viewHeight, !away) ? away : !away;
         Modal = true;
         OverlaySound.Play("sfx/gate");
         var (centre, radius) = Target(viewWidth, viewHeight);
@@ -35,6 +37,17 @@ public sealed class GateOverlay : Overlay
     {
         Finished = true;
         Trace.Write("gate", ("what", how));
+    }
+
+    /// <summary>A child pressing and holding a button of the game under the circle would pass the gate by chance.</summary>
+    private static bool ClearOfButtons(int viewWidth, int viewHeight, bool right)
+    {
+        var (centre, radius) = Corner(viewWidth, viewHeight, right);
+        Vector2[] circle = [centre, centre + new Vector2(radius, 0), centre - new Vector2(radius, 0), centre + new Vector2(0, radius), centre - new Vector2(0, radius)];
+        return !World.Current.AllObjects()
+            .Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is not null)
+            .Select(o => o.GetComponent<UiElement>())
+            .Any(element => element is { Enabled: true } && circle.Any(element.ContainsScreenPoint));
     }
 
     /// <summary>Where the circle is on a view of this size.</summary>

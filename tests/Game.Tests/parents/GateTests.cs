@@ -112,6 +112,18 @@ public sealed class GateTests
     }
 
     [Fact]
+    public void The_circle_keeps_off_the_learn_boards_next_button_that_a_child_presses_and_holds()
+    {
+        var board = Learn.LearnBoard.Open(vehicles: 10);
+        var next = board.NextButton.GetComponent<UiElement>()!;
+        // Opened from the left, the circle's own side would be the right, where the button is.
+        ParentGate.Ask(() => { });
+        var gate = World.Current.Overlays.OfType<GateOverlay>().Single();
+        var (centre, radius) = gate.Target(1280, 720);
+        Assert.False(next.ContainsScreenPoint(centre) || Vector2.Distance(next.ScreenCentre, centre) < radius * 2, $"circle at {centre}, button at {next.ScreenCentre}");
+    }
+
+    [Fact]
     public void A_finger_resting_where_the_circle_appears_counts_only_once_lifted_and_pressed_again()
     {
         var (host, device) = Menu();

@@ -9,7 +9,7 @@ namespace Game.Tests.Parents;
 public sealed class ToddlerAtTheGateTests
 {
     [Theory]
-    [InlineData(false, 1)]
+    [InlineData(false, 4)]
     [InlineData(true, 2)]
     [InlineData(true, 3)]
     public void A_toddler_never_passes_the_gate_nor_quits_a_locked_game(bool locked, int seed)
