@@ -106,13 +106,13 @@ deb() {
         "$maker <$maintainer_address>" "$released_rfc" |
         gzip -9n >"$stage/$doc/changelog.gz"
     cp "$here/linux/lintian-overrides" "$stage/usr/share/lintian/overrides/$name"
-    # The manual page is the program's own --help, under the launcher's name; its headings other than the
-    # options, environment and files become sections of their own.
+    # The manual page is the program's own --help; its headings other than the options, environment and files
+    # become sections of their own.
     mkdir -p "$work/man" "$stage/usr/share/man/man6"
     cat >"$work/man/$name" <<EOF
 #!/bin/sh
 "$work/linux-x64/publish/ToddlerVehicles" "\$@" |
-    sed -e 's/^\(Keys\|Settings files\|Exit status\):\$/*\1*/' -e 's/^Usage: ToddlerVehicles/Usage: $name/'
+    sed -e 's/^\(Keys\|Settings files\|Exit status\):\$/*\1*/'
 EOF
     chmod 755 "$work/man/$name"
     help2man -N -s 6 -m Games -n "vehicle game for toddlers" --version-string="$version" "$work/man/$name" |

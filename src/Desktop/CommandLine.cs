@@ -7,7 +7,7 @@ namespace Desktop;
 public static class CommandLine
 {
     public const string Help = """
-        Usage: ToddlerVehicles [options]
+        Usage: toddler-vehicles [options]
 
         A game about vehicles for toddlers: shadow puzzles, sorting shelves, a learn board and mini-games.
 
