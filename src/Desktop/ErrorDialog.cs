@@ -17,10 +17,11 @@ public static partial class ErrorDialog
     public const string OffVariable = "TODDLER_VEHICLES_NO_DIALOG";
 
     /// <summary>A dialog is for a start that nobody watches in a terminal, and that would have opened a window.</summary>
-    public static bool Wanted(IReadOnlyList<string> args, Func<string, string?> variable) =>
+    /// <param name="errorsOnTerminal">Whether standard error is a terminal, where someone reads the line.</param>
+    public static bool Wanted(IReadOnlyList<string> args, Func<string, string?> variable, bool errorsOnTerminal) =>
         !args.Contains("--headless") && !args.Contains("--help") && !args.Contains("--version") && !args.Contains("--languages")
         && !args.Contains("--scenes")
-        && string.IsNullOrEmpty(variable(OffVariable)) && Console.IsErrorRedirected;
+        && string.IsNullOrEmpty(variable(OffVariable)) && !errorsOnTerminal;
 
     public static string Text(string error, string logPath) =>
         $"{ProductInfo.Name} could not start:\n\n{error}\n\nThis is also written in {logPath}";

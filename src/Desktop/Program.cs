@@ -43,7 +43,7 @@ public static class Program
             foreach (var warning in UnknownVariables.Warnings(Environment.GetEnvironmentVariables().Keys.Cast<string>()))
                 Console.Error.WriteLine("ToddlerVehicles: " + warning);
             var user = new UserSettingsFile(UserSettingsFile.DefaultPath(Environment.GetEnvironmentVariable), line => Console.Error.WriteLine("ToddlerVehicles: " + line));
-            var settings = LoadSettings(options, user);
+            var settings = SettingsLoader.ForRun(options, Path.Combine(ProgramFolder.Path, SettingsLoader.DefaultFileName), Environment.GetEnvironmentVariable, user, languages);
             user.StartedWith = settings;
             var run = new RunState(settings, () => DesktopAdNetworks.Create(GameSettings.Current), user);
             // Loading the in-memory table's types takes about 30 ms; it overlaps the window opening this way
@@ -55,17 +55,8 @@ public static class Program
         catch (StartupError e)
         {
             Console.Error.WriteLine("ToddlerVehicles: " + e.Message);
-            if (ErrorDialog.Wanted(args, Environment.GetEnvironmentVariable)) ErrorDialog.Show(ErrorDialog.Text(e.Message, log.Path), Environment.GetEnvironmentVariable);
+            if (ErrorDialog.Wanted(args, Environment.GetEnvironmentVariable, errorsOnTerminal: !Console.IsErrorRedirected)) ErrorDialog.Show(ErrorDialog.Text(e.Message, log.Path), Environment.GetEnvironmentVariable);
             return StartupError.ExitCode;
         }
-    }
-
-    private static GameSettings LoadSettings(LaunchOptions options, UserSettingsFile user)
-    {
-        var path = options.SettingsPath ?? Path.Combine(ProgramFolder.Path, SettingsLoader.DefaultFileName);
-        var settings = options.Over(SettingsLoader.Load(path, required: options.SettingsPath is not null, Environment.GetEnvironmentVariable, user));
-        return settings.Language.Length == 0
-            ? settings with { Language = SystemLanguage.Choose(LanguageSet.Of(ProgramFolder.Assets), Environment.GetEnvironmentVariable).Code }
-            : settings;
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Game.App;
+using Game.Languages;
 
 namespace Desktop;
 
@@ -29,6 +30,15 @@ public static class SettingsLoader
             if (key.Name == "lock") lockSetUpBy = settings.LockMode ? key.VariableName : null;
         }
         return settings with { LockSetUpBy = settings.LockMode ? lockSetUpBy : null };
+    }
+
+    /// <summary>The settings a run starts with: the sources in order, the command line over them, and the system's
+    /// language only where none of them chose one.</summary>
+    /// <param name="programFile">The program's own settings file, read unless the command line names another.</param>
+    public static GameSettings ForRun(LaunchOptions options, string programFile, Func<string, string?> variable, UserSettingsFile? user, LanguageSet languages)
+    {
+        var settings = options.Over(Load(options.SettingsPath ?? programFile, required: options.SettingsPath is not null, variable, user));
+        return settings.Language.Length == 0 ? settings with { Language = SystemLanguage.Choose(languages, variable).Code } : settings;
     }
 
     /// <summary>The settings with the file's keys laid over <paramref name="start"/>; only <paramref name="keys"/> may appear.

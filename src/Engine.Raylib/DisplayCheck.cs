@@ -44,14 +44,20 @@ public sealed unsafe partial class DisplayCheck : IDisposable
         if (xcb_connection_has_error(connection) != 0) return $"the display {name} cannot be opened";
         var reply = xcb_query_extension_reply(connection, xcb_query_extension(connection, 3, "GLX"), null);
         if (reply == null) return $"the display {name} cannot be opened";
-        var present = reply[PresentOffset] != 0;
+        var missing = GlxMissing(name, new ReadOnlySpan<byte>(reply, ReplyBytes));
         System.Runtime.InteropServices.NativeMemory.Free(reply);
-        return present ? null : $"the display {name} has no OpenGL (its X server lacks the GLX extension)";
+        return missing;
     }
+
+    private const int ReplyBytes = 32;
 
     /// <summary>Where the reply to an extension query says whether the server has it: after the reply's type, a
     /// pad byte, its sequence number and its length.</summary>
     private const int PresentOffset = 8;
+
+    /// <summary>What the X server's answer to the query for GLX leaves missing, if anything.</summary>
+    internal static string? GlxMissing(string display, ReadOnlySpan<byte> reply) =>
+        reply[PresentOffset] != 0 ? null : $"the display {display} has no OpenGL (its X server lacks the GLX extension)";
 
     [LibraryImport(Xcb, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint xcb_connect(string name, int* screen);

@@ -60,6 +60,24 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Contains("'adFillRate' must be a number from 0 to 1, not 'lots'", logged, StringComparison.Ordinal);
     }
 
+    /// <summary>A start from a menu (standard error not a terminal) that would have opened a window gets a dialog;
+    /// a terminal, a headless run, a run that only prints, or the switch that turns dialogs off gets the line alone.</summary>
+    [Theory]
+    [InlineData("", false, "", true)]
+    [InlineData("--width 800", false, "", true)]
+    [InlineData("", true, "", false)]
+    [InlineData("--headless", false, "", false)]
+    [InlineData("--help", false, "", false)]
+    [InlineData("--version", false, "", false)]
+    [InlineData("--languages", false, "", false)]
+    [InlineData("--scenes", false, "", false)]
+    [InlineData("", false, "1", false)]
+    public void A_start_up_error_opens_a_dialog_only_where_nobody_reads_the_line(string args, bool terminal, string noDialog, bool wanted)
+    {
+        var environment = new Dictionary<string, string> { ["TODDLER_VEHICLES_NO_DIALOG"] = noDialog };
+        Assert.Equal(wanted, ErrorDialog.Wanted(args.Split(' ', StringSplitOptions.RemoveEmptyEntries), environment.GetValueOrDefault, terminal));
+    }
+
     public static TheoryData<string, string[], string?> Desktops => new()
     {
         { "DISPLAY=:0", ["zenity", "kdialog", "xmessage", "notify-send"], "zenity" },

@@ -106,4 +106,26 @@ public sealed class SettingsLoaderTests : IDisposable
         Assert.StartsWith($"environment variable {variable}: ", message);
         Assert.Contains(expected, message);
     }
+
+    /// <summary>Who chose a language: the program's file, the parent in the game (the user's file), the command line;
+    /// "" for nobody, so the system's LANG speaks.</summary>
+    [Theory]
+    [InlineData("", "", null, "de_DE.UTF-8", "de")]
+    [InlineData("", "ru", null, "de_DE.UTF-8", "ru")]
+    [InlineData("", "en", null, "de_DE.UTF-8", "en")]
+    [InlineData("ru", "", null, "de_DE.UTF-8", "ru")]
+    [InlineData("de", "ru", null, "pt_BR.UTF-8", "ru")]
+    [InlineData("", "ru", "de", "pt_BR.UTF-8", "de")]
+    public void The_system_language_speaks_only_where_nobody_chose_one(string program, string parent, string? commandLine, string lang, string expected)
+    {
+        var path = File($$"""{ "language": "{{program}}" }""");
+        var user = new UserSettingsFile(Path.Combine(folder, "user.json"), _ => { });
+        if (parent.Length > 0) user.Save(new GameSettings { Language = parent });
+        variables["LANG"] = lang;
+        var options = commandLine is null ? new LaunchOptions() : CommandLine.Parse(["--language", commandLine], ["Menu"]);
+
+        var settings = SettingsLoader.ForRun(options, path, variables.GetValueOrDefault, user, Game.Languages.LanguageSet.Of(ProgramFolder.Assets));
+
+        Assert.Equal(expected, settings.Language);
+    }
 }

@@ -67,16 +67,21 @@ public sealed class UserSettingsFileTests : IDisposable
         Assert.True(User().Over(new GameSettings()) is { LockMode: false });
     }
 
+    /// <summary>A lock set up with the program (its file, the environment, the command line) is fixed and named
+    /// where it comes from, and the user's file never undoes it; one the parent switched on in the game stays theirs to
+    /// switch off there.</summary>
     [Theory]
     [InlineData("settings.json", "settings.json")]
     [InlineData("environment", "TODDLER_VEHICLES_LOCK")]
     [InlineData("command line", "--lock")]
-    public void A_lock_the_program_was_set_up_with_names_where_it_comes_from_and_the_users_file_never_undoes_it(string setUp, string shownAs)
+    [InlineData("parent settings", null)]
+    public void A_lock_names_where_it_was_set_up_unless_the_parent_set_it_in_the_game(string setUp, string? shownAs)
     {
         var program = Path.Combine(folder, "settings.json");
         File.WriteAllText(program, setUp == "settings.json" ? """{ "lock": true }""" : "{}");
         var variables = new Dictionary<string, string>();
         if (setUp == "environment") variables["TODDLER_VEHICLES_LOCK"] = "true";
+        if (setUp == "parent settings") User().Save(new GameSettings { LockMode = true });
         var options = setUp == "command line" ? CommandLine.Parse(["--lock"], ["Menu"]) : new LaunchOptions();
         GameSettings Start(UserSettingsFile user) => options.Over(SettingsLoader.Load(program, required: true, variables.GetValueOrDefault, user));
 
@@ -86,7 +91,7 @@ public sealed class UserSettingsFileTests : IDisposable
         user.Save(started with { Mute = true });
 
         Assert.Equal((true, shownAs), (started.LockMode, started.LockSetUpBy));
-        Assert.DoesNotContain("lock", File.ReadAllText(UserPath));
+        Assert.Equal(shownAs is null, File.ReadAllText(UserPath).Contains("\"lock\": true", StringComparison.Ordinal));
         Assert.Equal((true, shownAs), (Start(User()).LockMode, Start(User()).LockSetUpBy));
     }
 

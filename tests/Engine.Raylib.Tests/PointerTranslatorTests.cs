@@ -54,6 +54,16 @@ public sealed class PointerTranslatorTests
             [(true, A), (true, (A + B) / 2), (true, B), (false, B)]
         },
         {
+            "a drag let go left of the window is a release there",
+            [new(true, A, Down(A)), new(true, new(-40, 100)), new(false, new(-60, 100), Up(new(-60, 100))), new(false, A)],
+            [(true, A), (true, new(-40, 100)), (false, new(-60, 100)), (false, A)]
+        },
+        {
+            "a drag let go above the window is a release there",
+            [new(true, A, Down(A)), new(false, new(100, -30), Up(new(100, -30))), new(false, B)],
+            [(true, A), (false, new(100, -30)), (false, B)]
+        },
+        {
             "a press reported twice, or reported late after the state showed it, is one press",
             [new(true, A), new(true, A, Down(A)), new(true, A, Down(A)), new(false, A, Up(A))],
             [(true, A), (true, A), (true, A), (false, A)]

@@ -49,17 +49,27 @@ public sealed class SoundDuckingTests
 
         source.PlayOneShot(new AudioClip("engine", null, 3f));
         host.Run(0.5f);
-        source.PlayOneShot(new AudioClip("word", null, 1f));
-        var frames = 0;
-        while (audio.Voices.All(v => v.Clip != "word"))
+        int FramesUntilHeard(string word)
         {
-            Assert.True(audio.Latest("engine").Volume > Ducked + 0.001f, "the word waited past the engine's full duck");
-            host.Frame();
-            frames++;
+            var frames = 0;
+            while (audio.Voices.All(v => v.Clip != word))
+            {
+                Assert.True(audio.Latest("engine").Volume > Ducked + 0.001f, "the word waited past the engine's full duck");
+                host.Frame();
+                frames++;
+            }
+            Assert.Equal(Ducked, audio.Latest("engine").Volume, 3);
+            return frames;
         }
-        Assert.Equal(Ducked, audio.Latest("engine").Volume, 3);
+        source.PlayOneShot(new AudioClip("word", null, 1f));
         // 50 ms at 60 frames a second.
-        Assert.InRange(frames, 2, 3);
+        Assert.InRange(FramesUntilHeard("word"), 2, 3);
+
+        // A word while the engine is still coming back up from the last one waits for it to go down again.
+        host.Run(1.15f);
+        Assert.InRange(audio.Latest("engine").Volume, Ducked + 0.05f, 0.95f);
+        source.PlayOneShot(new AudioClip("word-again", null, 1f));
+        Assert.InRange(FramesUntilHeard("word-again"), 1, 3);
 
         source.Stop();
         source.PlayOneShot(new AudioClip("engine", null, 3f));

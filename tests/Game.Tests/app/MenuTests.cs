@@ -18,18 +18,28 @@ public sealed class MenuTests
     private static Image Button(HeadlessHost host, string name) =>
         host.World.AllObjects().Single(o => o.Name == name).GetComponent<Image>()!;
 
-    [Fact]
-    public void Without_store_pages_the_menu_has_no_store_buttons_and_the_others_keep_their_places()
+    /// <summary>A store page the settings leave empty has no button; a shown one opens its own page, and every other
+    /// button keeps its place.</summary>
+    [Theory]
+    [InlineData("https://store.test/developer", "https://store.test/app", "MoreGamesButton RateButton")]
+    [InlineData("https://store.test/developer", "", "MoreGamesButton")]
+    [InlineData("", "https://store.test/app", "RateButton")]
+    [InlineData("", "", "")]
+    public void Only_the_store_pages_the_settings_set_have_buttons_and_each_opens_its_own(string developer, string app, string shown)
     {
-        var (configured, _) = OpenMenu();
-        var places = Places(configured);
-        var host = GameHost.Create(settings: new GameSettings { AdsEnabled = false });
+        var (both, _) = OpenMenu();
+        var places = Places(both);
+        var platform = new RecordingDevice();
+        var host = GameHost.Create(platform: platform, settings: new GameSettings { AdsEnabled = false, ParentGate = false, DeveloperStorePage = developer, AppStorePage = app });
         host.Boot();
         Assert.True(host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 1f));
+        host.Run(1.1f);
 
-        Assert.Contains("RateButton", places.Keys);
-        Assert.Contains("MoreGamesButton", places.Keys);
-        Assert.Equal(places.Where(p => p.Key is not ("MoreGamesButton" or "RateButton")), Places(host));
+        string[] stores = ["MoreGamesButton", "RateButton"];
+        var expected = shown.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(places.Where(p => !stores.Except(expected).Contains(p.Key)), Places(host));
+        foreach (var button in expected) host.Tap(Button(host, button));
+        Assert.Equal(new[] { developer, app }.Where(page => page.Length > 0).Select(page => new Uri(page)), platform.Opened);
     }
 
     private static Dictionary<string, Vector3> Places(HeadlessHost host) =>

@@ -24,4 +24,20 @@ public sealed class ViewBoundsTests
         Assert.Equal(expectedY, placed.Y, 0.01f);
         Assert.Equal(-0.5f, placed.Z);
     }
+
+    // In a game the home button covers x 7.22 to 8.56 and y 3.33 to 4.67, and a picture keeps 0.11 from it.
+    [Theory]
+    [InlineData(7f, 3.6f, 6.11f, 3.6f)]
+    [InlineData(7.5f, 3f, 7.5f, 2.22f)]
+    [InlineData(5f, 3.6f, 5f, 3.6f)]
+    [InlineData(7.5f, 1.5f, 7.5f, 1.5f)]
+    public void A_picture_under_the_home_button_moves_the_shorter_way_clear_of_it(float x, float y, float expectedX, float expectedY)
+    {
+        GameHost.StartIn(PuzzleScene.Name, 1280, 720);
+
+        var placed = ViewBounds.KeepInside(new Vector3(x, y, -0.5f), new Vector2(2f, 2f), Camera.Main!);
+
+        Assert.Equal(expectedX, placed.X, 0.01f);
+        Assert.Equal(expectedY, placed.Y, 0.01f);
+    }
 }

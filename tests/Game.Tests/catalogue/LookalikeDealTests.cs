@@ -12,17 +12,32 @@ public sealed class LookalikeDealTests
 {
     private const int Levels = 10_000;
 
-    // Pairs the asset builder measured as near copies; the deals must never show them together.
-    public static readonly TheoryData<string, string> KnownTwins = new()
+    // Pairs the asset builder measured as near copies; the deals must never show them together. Levels are judged
+    // against this list, not the deal's own test of likeness, which a fault in it would share.
+    private static readonly (string, string)[] Twins =
+    [
+        ("AMBULANCE", "VAN"),
+        ("DELIVERYTRUCK", "EMERGENCYTRUCK"),
+        ("TANKERTRUCK", "TRUCK"),
+        ("AIRPLANE2", "AIRPLANE8"),
+        ("BLIMP1", "BLIMP4"),
+        ("BLIMP2", "BLIMP5"),
+        ("SCHOOLBUS", "SWATTRUCK"),
+        ("COUPE", "SEDAN"),
+        ("DUMPTRUCK", "FIRETRUCK"),
+        ("CONCRETEMIXERTRUCK", "GARBAGETRUCK"),
+        ("CONSTRUCTIONTRUCK", "WATERTRUCK"),
+    ];
+
+    public static TheoryData<string, string> KnownTwins
     {
-        { "AMBULANCE", "VAN" },
-        { "DELIVERYTRUCK", "EMERGENCYTRUCK" },
-        { "TANKERTRUCK", "TRUCK" },
-        { "AIRPLANE2", "AIRPLANE8" },
-        { "BLIMP1", "BLIMP4" },
-        { "SCHOOLBUS", "SWATTRUCK" },
-        { "COUPE", "SEDAN" },
-    };
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var (first, second) in Twins) data.Add(first, second);
+            return data;
+        }
+    }
 
     private static World SeededWorld(int seed)
     {
@@ -32,8 +47,9 @@ public sealed class LookalikeDealTests
         return world;
     }
 
+    /// <summary>Whether a level of catalogue names, in any case, holds both of a known pair.</summary>
     private static bool HasTwins(IReadOnlyList<string> level) =>
-        level.Where((a, i) => level.Skip(i + 1).Any(b => LookalikeDeal.LookAlike(a, b))).Any();
+        Twins.Any(pair => level.Contains(pair.Item1, StringComparer.OrdinalIgnoreCase) && level.Contains(pair.Item2, StringComparer.OrdinalIgnoreCase));
 
     [Theory]
     [MemberData(nameof(KnownTwins))]

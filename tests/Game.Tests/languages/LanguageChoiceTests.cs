@@ -17,6 +17,8 @@ public class LanguageChoiceTests
     [InlineData("en", "LANG=C")]
     [InlineData("en", "LANG=C.UTF-8", "LANGUAGE=de")]
     [InlineData("en", "LC_ALL=POSIX", "LANG=de_DE.UTF-8")]
+    [InlineData("de", "LC_ALL=", "LANG=de_DE.UTF-8")]
+    [InlineData("de", "LC_ALL=", "LC_MESSAGES=", "LANG=de_DE.UTF-8")]
     [InlineData("en", "LANG=sv_SE.UTF-8")]
     [InlineData("en", "LANG=fr_FR.UTF-8")]
     [InlineData("pt-BR", "LANG=pt_BR.UTF-8")]

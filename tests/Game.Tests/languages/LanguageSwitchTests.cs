@@ -123,16 +123,26 @@ public sealed class LanguageSwitchTests
         public void Save(GameSettings settings) => Last = settings;
     }
 
+    /// <summary>A letter typed in the language the game started in, or typed once in another and again after the
+    /// parent switched to this one.</summary>
     [Theory]
-    [InlineData("de", "z", "train")]
-    [InlineData("de", "ü", "schoolbus")]
-    [InlineData("de", "K", "ambulance")]
-    [InlineData("ru", "т", "tractor")]
-    [InlineData("ru", "Б", "bulldozer")]
-    [InlineData("ru", "с", "ambulance")]
-    public void A_typed_letter_brings_a_vehicle_whose_name_starts_with_it_in_the_language(string language, string typed, string vehicle)
+    [InlineData(null, "de", "z", "train")]
+    [InlineData(null, "de", "ü", "schoolbus")]
+    [InlineData(null, "de", "K", "ambulance")]
+    [InlineData(null, "ru", "т", "tractor")]
+    [InlineData(null, "ru", "Б", "bulldozer")]
+    [InlineData(null, "ru", "с", "ambulance")]
+    [InlineData("en", "de", "z", "train")]
+    [InlineData("de", "ru", "т", "tractor")]
+    public void A_typed_letter_brings_a_vehicle_whose_name_starts_with_it_in_the_language(string? before, string language, string typed, string vehicle)
     {
-        var host = Start(language);
+        var host = Start(before ?? language);
+        if (before is not null)
+        {
+            host.Type(typed);
+            host.Run(2f);
+            Switch(language);
+        }
         host.Type(typed);
         var keys = host.World.Overlays.OfType<KeyPlay>().Single();
         Assert.Equal(char.ToUpperInvariant(typed[0]), keys.ShownLetter);

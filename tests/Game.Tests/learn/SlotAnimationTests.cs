@@ -182,4 +182,29 @@ public sealed class SlotAnimationTests
         Assert.Equal(home, board.Slot(0).Transform.Position);
         Assert.Equal(Vector3.Zero, board.Slot(3).Transform.LocalEulerAngles);
     }
+
+    [Fact]
+    public void The_shown_vehicle_tapped_during_its_own_show_goes_on_as_if_the_tap_fell_on_the_empty_veil()
+    {
+        List<(Vector3, Vector3, Vector3)> Show(bool onTheVehicle)
+        {
+            var board = LearnBoard.Open(5, nameLength: 0.5f, soundLength: 1f);
+            board.Host.Tap(board.Picture(0));
+            var start = board.Now;
+            var slot = board.Slot(0).Transform;
+            var taps = new Queue<float>([0.3f, 1.2f]);
+            return board.Record(3f, () =>
+            {
+                if (taps.TryPeek(out var at) && board.Now - start >= at)
+                {
+                    taps.Dequeue();
+                    if (onTheVehicle) board.Host.Tap(board.Picture(0));
+                    else board.Host.TapScreen(new Vector2(4, 4));
+                }
+                return (slot.Position, slot.LocalScale, slot.LocalEulerAngles);
+            });
+        }
+
+        Assert.Equal(Show(onTheVehicle: false), Show(onTheVehicle: true));
+    }
 }
