@@ -62,6 +62,12 @@ public sealed class LanguageTests
         Assert.Equal(phones, IpaPhones.ToEnglishPhones(ipa));
 
     [Theory]
+    [InlineData("Pick-up", "P IY K AH P")]
+    [InlineData("Train", "T R EH N")]
+    public void French_loan_words_keep_their_sounds_and_its_r_and_nasal_vowels_are_heard_as_an_english_ear_hears_them(string phrase, string phones) =>
+        Assert.Equal(phones, new EspeakLexicon("fr").Phones(phrase)[0]);
+
+    [Theory]
     [InlineData("de", "Feuerwehrauto", new[] { "auto", "wagen" }, true)]
     [InlineData("de", "Autokran", new[] { "kranwagen" }, false)]
     [InlineData("de", "Geländewagen", new[] { "stadtgeländewagen" }, true)]

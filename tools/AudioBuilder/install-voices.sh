@@ -34,9 +34,11 @@ export DEBIAN_FRONTEND=noninteractive
 "${sudo[@]}" apt-get install -y -qq --no-install-recommends \
     flite sox libsox-fmt-base vorbis-tools \
     libttspico-utils libttspico-data \
-    festival festvox-czech-dita festvox-suopuhe-lj \
+    festival festvox-czech-dita festvox-suopuhe-lj festvox-ca-ona-hts \
+    festival-hi festvox-hi-nsk festival-mr festvox-mr-nsk festival-te festvox-te-nsk \
     open-jtalk open-jtalk-mecab-naist-jdic hts-voice-nitech-jp-atr503-m001 \
     >/dev/null
-# Backports' RHVoice carries the Polish voices under an attribution licence (bookworm's own are non-commercial) and the Czech voice.
+# Backports' RHVoice carries the Polish voices under an attribution licence (bookworm's own are non-commercial), the Czech
+# voice and the Slovak one.
 "${sudo[@]}" apt-get install -y -qq --no-install-recommends -t bookworm-backports \
-    rhvoice rhvoice-polish rhvoice-russian rhvoice-brazilian-portuguese rhvoice-ukrainian rhvoice-czech >/dev/null
+    rhvoice rhvoice-polish rhvoice-russian rhvoice-brazilian-portuguese rhvoice-ukrainian rhvoice-czech rhvoice-slovak >/dev/null

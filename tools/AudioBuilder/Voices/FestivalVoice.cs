@@ -5,7 +5,8 @@ namespace AudioBuilder.Voices;
 
 /// <summary>A festival voice. Each reads text only in its own encoding (Czech ISO-8859-2, Finnish Latin-1) and garbles
 /// anything else without an error, so the text is written in it, and a word it cannot hold stops the build.</summary>
-public sealed class FestivalVoice(string voice, string encoding) : ISpeechVoice
+/// <param name="setup">Scheme run after the voice is chosen, for a voice whose own definition leaves a parameter out.</param>
+public sealed class FestivalVoice(string voice, string encoding, params string[] setup) : ISpeechVoice
 {
     private const string Program = "text2wave";
     private const double NameStretch = 1.15;
@@ -23,7 +24,8 @@ public sealed class FestivalVoice(string voice, string encoding) : ISpeechVoice
         byte[] bytes;
         try
         {
-            bytes = strict.GetBytes(text + "\n");
+            // The 8-bit encodings lack the typographic apostrophe; the voice reads the plain one the same.
+            bytes = strict.GetBytes(text.Replace('\u2019', '\'') + "\n");
         }
         catch (EncoderFallbackException)
         {
@@ -33,7 +35,8 @@ public sealed class FestivalVoice(string voice, string encoding) : ISpeechVoice
         File.WriteAllBytes(input, bytes);
         var stretch = ((isPraise ? PraiseStretch : NameStretch) * slower).ToString("0.###", CultureInfo.InvariantCulture);
         File.Delete(wavPath);
-        ExternalTool.RunOrThrow(Program, "-eval", $"(voice_{voice})", "-eval", $"(Parameter.set 'Duration_Stretch {stretch})", "-o", wavPath, input);
+        string[] evaluated = [$"(voice_{voice})", .. setup, $"(Parameter.set 'Duration_Stretch {stretch})"];
+        ExternalTool.RunOrThrow(Program, [.. evaluated.SelectMany(scheme => new[] { "-eval", scheme }), "-o", wavPath, input]);
         SpokenOutput.Require(wavPath, text, Name);
     }
 }

@@ -16,6 +16,10 @@ public static class LanguageDictionaries
         ["pt-BR"] = "pt_BR",
         ["uk"] = "uk_UA",
         ["cs"] = "cs_CZ",
+        ["sk"] = "sk_SK",
+        ["ca"] = "ca_ES",
+        ["hi"] = "hi_IN",
+        ["te"] = "te_IN",
     };
 
     public const string VoikkoLanguage = "fi";
@@ -33,6 +37,7 @@ public static class LanguageDictionaries
         ["cs"] = "ces",
         ["fi"] = "fin",
         ["ja"] = "jpn",
+        ["hi"] = "hin",
     };
 
     /// <summary>Languages that join nouns into one word, so a translation may end a longer name ("Feuerwehrauto"), or the

@@ -1,10 +1,18 @@
+using System.Text.RegularExpressions;
+
 namespace AudioBuilder.Checks.Pronunciation;
 
 /// <summary>A phrase's pronunciation from espeak-ng's rules for its language, mapped onto English phones. No voice
 /// under test uses espeak-ng's front end, so a voice cannot pass against itself.</summary>
-public sealed class EspeakLexicon(string code) : IPhraseLexicon
+public sealed partial class EspeakLexicon(string code) : IPhraseLexicon
 {
     public const string Program = "espeak-ng";
+
+    /// <summary>Languages whose r is uvular, with the English phone a listener hears for it.</summary>
+    private static readonly Dictionary<string, string> UvularR = new() { ["fr"] = "R" };
+
+    /// <summary>Languages whose nasal vowels an English ear hears as the vowel and an n ("bien" as "byen").</summary>
+    private static readonly HashSet<string> NasalVowelsWithN = ["fr"];
 
     public IReadOnlyList<string> Phones(string phrase)
     {
@@ -13,15 +21,16 @@ public sealed class EspeakLexicon(string code) : IPhraseLexicon
         {
             throw new InvalidDataException($"{Program} failed ({result.ExitCode}): {result.StandardError.Trim()}");
         }
-        var ipa = result.StandardOutput.Trim();
-        // espeak-ng switches to another language's rules for a word it takes to be foreign, writing "(en)" before it:
-        // such a phrase would be judged by English sounds.
-        if (ipa.Contains('('))
-        {
-            throw new InvalidDataException($"{Program} read part of it as another language: {ipa}");
-        }
-        return [IpaPhones.ToEnglishPhones(ipa)];
+        // espeak-ng reads a loan word ("Scooter", "Pick-up") by its own language's rules, marking the switch "(en)" and
+        // back "(fr)"; the marks are not sounds, and the word is said that way by the language's speakers too.
+        var language = code.ToLowerInvariant();
+        var ipa = LanguageSwitch().Replace(result.StandardOutput.Trim(), "");
+        if (NasalVowelsWithN.Contains(language)) ipa = ipa.Replace("\u0303", "n", StringComparison.Ordinal);
+        return [IpaPhones.ToEnglishPhones(ipa, UvularR.GetValueOrDefault(language, ""))];
     }
+
+    [GeneratedRegex(@"\([a-z-]+\)")]
+    private static partial Regex LanguageSwitch();
 
     private static string EspeakVoice(string code) => code.ToLowerInvariant() switch
     {

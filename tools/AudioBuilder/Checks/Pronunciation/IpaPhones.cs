@@ -29,7 +29,8 @@ public static class IpaPhones
     /// <summary>Marks that change no phone: stress, length, syllable and word joins, and diacritics of place, voice, tone and nasality.</summary>
     private const string Silent = "ˈˌːˑ-‿|.ʔʰʲʷˠˤ̩̯̞̝̪̥̬̰̹̜̟̠̃̈̆͡ᵝ̚";
 
-    public static string ToEnglishPhones(string ipa)
+    /// <param name="uvularR">What a uvular r is heard as; left out by default, as in German, where it is often a vowel.</param>
+    public static string ToEnglishPhones(string ipa, string uvularR = "")
     {
         var text = new StringBuilder();
         foreach (var c in ipa)
@@ -54,9 +55,10 @@ public static class IpaPhones
             {
                 throw new InvalidDataException($"no English phone for \"{rest[at]}\" (U+{(int)rest[at]:X4}) in /{ipa}/");
             }
-            if (match.Phones.Length > 0)
+            var heard = match.Ipa is "ʁ" or "ʀ" ? uvularR : match.Phones;
+            if (heard.Length > 0)
             {
-                phones.Add(match.Phones);
+                phones.Add(heard);
             }
             at += match.Ipa.Length;
         }
