@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Engine.RaylibBackend;
+using Game;
 using Game.Scenes;
 
 namespace Bench;

@@ -1,3 +1,4 @@
+using Game;
 using System.Globalization;
 using Bench;
 
