@@ -12,6 +12,11 @@ internal static class GameHost
 
     public static string AssetRoot => Path.Combine(RepositoryRoot, "assets");
 
+    /// <summary>The games, each the scene its menu button opens.</summary>
+    public static IEnumerable<string> Games => GameScenes.All.Where(s => s.Button is not null).Select(s => s.Name);
+
+    public static TheoryData<string> GameCases() => [.. Games];
+
     public static HeadlessHost Create(int width = 1280, int height = 720, int seed = 1, IPlatformServices? platform = null, string? assetRoot = null,
         GameSettings? settings = null, Func<AdNetworkPair?>? adNetworks = null)
     {

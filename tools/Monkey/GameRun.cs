@@ -10,15 +10,14 @@ namespace Monkey;
 internal sealed class GameRun
 {
     private const string SortingLogFault = "codeBreak";
-    private readonly ScenePlays plays;
+    private static readonly PlayRules NoPlay = new();
     private readonly ReturnToViewWatch returns = new();
     private readonly LeakWatch leaks = new();
     private readonly HashSet<string> reportedThisVisit = [];
     private double sceneLoadedAt;
 
-    public GameRun(MonkeyOptions options, ScenePlays plays, int width = 1280, int height = 720)
+    public GameRun(MonkeyOptions options, int width = 1280, int height = 720)
     {
-        this.plays = plays;
         Seed = options.Seed;
         Host = new HeadlessHost(GameScenes.All, width, height, options.AssetRoot ?? AssetFolder.Find(), Platform, options.Seed);
         new RunState(new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05, Language = options.Language }, () => DesktopAdNetworks.Create(GameSettings.Current)).For(Host.World);
@@ -50,7 +49,7 @@ internal sealed class GameRun
     public AdCloser Ads { get; }
     public Navigator Navigator { get; }
     public World World => Host.World;
-    public SceneProbe Probe => plays.Probe(World.ActiveSceneName);
+    public PlayRules Play => GameScenes.All.FirstOrDefault(s => s.Name == World.ActiveSceneName)?.Play ?? NoPlay;
 
     /// <summary>Game time since the active scene was loaded.</summary>
     public double SecondsInScene => World.TimeExact - sceneLoadedAt;
@@ -123,17 +122,17 @@ internal sealed class GameRun
         if (!World.IsHeldByOverlay && !World.Overlays.Exists(o => o.Blocks(screen)) && World.UiElementAt(screen) is null && Camera.Main is { } camera)
         {
             var point = camera.ScreenToWorldPoint(new Vector3(screen, 0));
-            if (Physics.ColliderAt(new Vector2(point.X, point.Y))?.Object is { } hit && Probe.IsPiece(hit)) piece = hit;
+            if (Physics.ColliderAt(new Vector2(point.X, point.Y))?.Object is { } hit && Play.IsPiece(hit)) piece = hit;
         }
         returns.Pressed(piece);
     }
 
     private void AfterFrame()
     {
-        var probe = Probe;
-        foreach (var fault in probe.CounterFaults(World)) Violation(fault);
-        foreach (var fault in returns.AfterFrame(World, probe)) Violation(fault);
-        if (Levels.AfterFrame(World, probe) is { } late) Violation(late);
+        var play = Play;
+        foreach (var fault in play.CounterFaults(World)) Violation(fault);
+        foreach (var fault in returns.AfterFrame(World, play)) Violation(fault);
+        if (Levels.AfterFrame(World, play) is { } late) Violation(late);
         leaks.AfterFrame(World);
     }
 }

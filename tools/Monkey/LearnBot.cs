@@ -1,4 +1,5 @@
 using Engine;
+using Game.Scenes;
 
 namespace Monkey;
 
@@ -14,7 +15,7 @@ internal sealed class LearnBot : SceneBot
     private const float BoardFilled = 1.8f;
     private int taps;
 
-    public override string Scene => "Learn";
+    public override string Scene => LearnScene.Name;
 
     public override int MovesPerVisit => 12;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game;
 
 namespace Monkey;
 
@@ -20,16 +21,16 @@ internal sealed class LevelWatch
         deadline = null;
     }
 
-    public string? AfterFrame(World world, SceneProbe probe)
+    public string? AfterFrame(World world, PlayRules play)
     {
         JustFinished = false;
-        if (!finishedThisVisit && probe.LevelComplete(world))
+        if (!finishedThisVisit && play.LevelComplete(world))
         {
             finishedThisVisit = true;
             JustFinished = true;
             Completed++;
-            allowed = probe.NewLevelWithin ?? 0;
-            deadline = probe.NewLevelWithin is { } within ? world.TimeExact + within : null;
+            allowed = play.NewLevelWithin ?? 0;
+            deadline = play.NewLevelWithin is { } within ? world.TimeExact + within : null;
         }
         if (deadline is not { } due || world.TimeExact <= due) return null;
         deadline = null;

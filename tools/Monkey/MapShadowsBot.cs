@@ -1,4 +1,6 @@
 using Engine;
+using Game.Minigames;
+using Game.Scenes;
 
 namespace Monkey;
 
@@ -8,7 +10,7 @@ internal sealed class MapShadowsBot : SceneBot
     private const string ShadowSuffix = "_shadow(Clone)";
     private const string Next = "NextButton";
 
-    public override string Scene => "MapShadows";
+    public override string Scene => MapShadowsScene.Name;
 
     public override int LevelsPerVisit => 25;
 
@@ -16,12 +18,13 @@ internal sealed class MapShadowsBot : SceneBot
     {
         var world = run.World;
         var loads = world.SceneLoads;
-        if (!run.Until(() => MapShadowsProbe.Pieces(world) is { Count: MapShadowsProbe.PiecesPerLevel } pieces && pieces.All(p => !Tween.IsRunning(p)), 5f))
+        var rules = MapShadowsGame.Descriptor.Play;
+        if (!run.Until(() => rules.Pieces(world) is { Count: Controller.PiecesPerLevel } pieces && pieces.All(p => !Tween.IsRunning(p)), 5f))
         {
             run.Violation("the shadow-map level did not show three vehicles within 5 s");
             return;
         }
-        if (MapShadowsProbe.Pieces(world).FirstOrDefault(p => p.GetComponent<CircleCollider>() is { Enabled: true }) is not { } piece)
+        if (rules.Pieces(world).FirstOrDefault(p => p.GetComponent<CircleCollider>() is { Enabled: true }) is not { } piece)
         {
             run.Events.Detail("tap next");
             if (!run.Until(() => Targets.Element(world, Next) is not null, 3f))

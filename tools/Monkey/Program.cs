@@ -1,4 +1,4 @@
-using Engine;
+using Game;
 using Monkey;
 
 var (options, error) = MonkeyOptions.Parse(args);
@@ -8,15 +8,10 @@ if (options is null)
     return 2;
 }
 
-var plays = new ScenePlays([new PuzzleProbe(), new SortingProbe(), new MapShadowsProbe()]);
+SceneBot[] playingBots = [new PuzzleBot(), new SortingBot(), new LearnBot(), new MapShadowsBot()];
 SceneBot[] allBots =
 [
-    new PuzzleBot(),
-    new SortingBot(),
-    new LearnBot(),
-    new MapShadowsBot(),
-    new TapBot("Pop", o => o.GetComponent<Collider>() is { Enabled: true } && o.Transform.Parent?.Object.GetComponent<Game.Minigames.Random>() is not null, 40),
-    new TapBot("Words", o => o.GetComponent<Game.Minigames.objectClicked>() is not null, 12),
+    .. GameScenes.All.Select(s => playingBots.FirstOrDefault(b => b.Scene == s.Name) ?? (s.Play.Taps is { } taps ? new TapBot(s.Name, taps) : null)).OfType<SceneBot>(),
 ];
 var allScenes = Navigator.MenuButtons.Keys.ToArray();
 var unknown = options.Scenes.Where(s => !Navigator.MenuButtons.ContainsKey(s)).ToArray();
@@ -34,7 +29,7 @@ if (languages.Find(options.Language) is not { } language)
 }
 options = options with { Language = language.Code };
 
-var run = new GameRun(options, plays);
+var run = new GameRun(options);
 run.Boot();
 Action next;
 if (options.Bot)

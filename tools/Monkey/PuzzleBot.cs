@@ -1,4 +1,6 @@
 using Engine;
+using Game.Puzzle;
+using Game.Scenes;
 
 namespace Monkey;
 
@@ -7,7 +9,7 @@ internal sealed class PuzzleBot : SceneBot
 {
     private const string ShadowSuffix = "_shadow(Clone)";
 
-    public override string Scene => "Puzzle";
+    public override string Scene => PuzzleScene.Name;
 
     public override int LevelsPerVisit => 25;
 
@@ -15,12 +17,13 @@ internal sealed class PuzzleBot : SceneBot
     {
         var world = run.World;
         var loads = world.SceneLoads;
-        if (!run.Until(() => PuzzleProbe.Pieces(world).Count == PuzzleProbe.PiecesPerLevel && PuzzleProbe.Pieces(world).All(Settled), 5f))
+        var rules = PuzzleGame.Descriptor.Play;
+        if (!run.Until(() => rules.Pieces(world) is { Count: PuzzleController.PiecesPerLevel } pieces && pieces.All(Settled), 5f))
         {
             run.Violation("the puzzle level did not show three settled vehicles within 5 s");
             return;
         }
-        if (PuzzleProbe.Pieces(world).FirstOrDefault(p => p.GetComponent<CircleCollider>() is { Enabled: true }) is not { } piece)
+        if (rules.Pieces(world).FirstOrDefault(p => p.GetComponent<CircleCollider>() is { Enabled: true }) is not { } piece)
         {
             run.Events.Detail("wait for the next level");
             if (!run.Until(() => world.SceneLoads > loads, 12f)) run.Violation("a finished puzzle level was not reloaded");

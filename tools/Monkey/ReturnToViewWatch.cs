@@ -1,4 +1,5 @@
 using Engine;
+using Game;
 
 namespace Monkey;
 
@@ -24,13 +25,13 @@ internal sealed class ReturnToViewWatch
         held = null;
     }
 
-    public IEnumerable<string> AfterFrame(World world, SceneProbe probe)
+    public IEnumerable<string> AfterFrame(World world, PlayRules play)
     {
         if (outOfViewSince.Count == 0) return [];
         List<string>? faults = null;
         foreach (var piece in outOfViewSince.Keys.ToArray())
         {
-            if (piece.IsDestroyed || !piece.ActiveInHierarchy || probe.IsPlaced(piece))
+            if (piece.IsDestroyed || !piece.ActiveInHierarchy || play.IsPlaced(piece))
             {
                 outOfViewSince.Remove(piece);
                 continue;

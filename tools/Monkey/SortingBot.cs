@@ -1,4 +1,5 @@
 using Engine;
+using Game.Scenes;
 
 namespace Monkey;
 
@@ -7,7 +8,7 @@ internal sealed class SortingBot : SceneBot
 {
     private const string ModeMark = "MODE";
 
-    public override string Scene => "Sorting";
+    public override string Scene => SortingScene.Name;
 
     public override int LevelsPerVisit => 25;
 
@@ -15,14 +16,14 @@ internal sealed class SortingBot : SceneBot
     {
         var world = run.World;
         var loads = world.SceneLoads;
-        if (SortingProbe.Controller() is { targetCount: -1 })
+        if (SortingGame.Controller() is { targetCount: -1 })
         {
             run.Events.Detail("wait for the next level");
             if (!run.Until(() => world.SceneLoads > loads, 4f)) run.Violation("a finished sorting level was not reloaded");
             return;
         }
         SceneObject? piece = null;
-        if (!run.Until(() => (piece = Ready(world)) is not null || SortingProbe.Controller() is { targetCount: -1 }, 6f))
+        if (!run.Until(() => (piece = Ready(world)) is not null || SortingGame.Controller() is { targetCount: -1 }, 6f))
         {
             run.Violation("no sorting piece was ready to be shelved within 6 s");
             return;
@@ -41,7 +42,7 @@ internal sealed class SortingBot : SceneBot
     /// <summary>A dealt piece at rest in its start slot, on screen and not shelved.</summary>
     private static SceneObject? Ready(World world)
     {
-        if (SortingProbe.Controller() is not { } controller) return null;
+        if (SortingGame.Controller() is not { } controller) return null;
         foreach (var piece in controller.targetObjetcs)
         {
             if (!piece.ActiveInHierarchy || piece.GetComponent<BoxCollider>() is not { Enabled: true }) continue;

@@ -1,20 +1,22 @@
 using Engine;
+using Game;
 
 namespace Monkey;
 
-/// <summary>Taps the things of a scene that react to a tap: balloons, rockets and fruits to pop, letters to speak.</summary>
-internal sealed class TapBot(string scene, Func<SceneObject, bool> tappable, int movesPerVisit) : SceneBot
+/// <summary>Taps the things of a game of taps that answer one, as its rules name them: balloons, rockets and fruits
+/// to pop, letters to speak.</summary>
+internal sealed class TapBot(string scene, TapPlay taps) : SceneBot
 {
     private int next;
 
     public override string Scene => scene;
 
-    public override int MovesPerVisit => movesPerVisit;
+    public override int MovesPerVisit => taps.TapsPerVisit;
 
     public override void Move(GameRun run)
     {
         var world = run.World;
-        List<SceneObject> InView() => [.. world.AllObjects().Where(o => o.ActiveInHierarchy && tappable(o) && OnScreen(world, o))];
+        List<SceneObject> InView() => [.. world.AllObjects().Where(o => o.ActiveInHierarchy && taps.Answers(o) && OnScreen(world, o))];
         if (!run.Until(() => InView().Count > 0, 3f))
         {
             run.Events.Detail("nothing to tap");

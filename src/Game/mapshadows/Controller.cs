@@ -11,7 +11,7 @@ public sealed class Controller : Behaviour
 {
     public SceneObject? trigger;
     public AudioSource? audioSource;
-    internal const int PiecesPerLevel = 3;
+    public const int PiecesPerLevel = 3;
 
     public static int objCount { get => RunState.Current.MapPiecesLeft; set => RunState.Current.MapPiecesLeft = value; }
     private List<int>? objectsOrder;

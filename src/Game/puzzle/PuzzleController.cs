@@ -10,7 +10,7 @@ namespace Game.Puzzle;
 /// shadows scattered over the screen, and the reload of the scene once all three are placed.</summary>
 public sealed class PuzzleController : Behaviour
 {
-    internal const int PiecesPerLevel = 3;
+    public const int PiecesPerLevel = 3;
 
     /// <summary>Local units added to half the picture's long side: enough for the circle to reach the picture's
     /// corners and leave a small finger room beyond its edges.</summary>

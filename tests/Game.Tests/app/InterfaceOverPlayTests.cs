@@ -24,7 +24,7 @@ public sealed class InterfaceOverPlayTests
     public static TheoryData<string, int, int> GamesAndShapes()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var scene in GameScenes.All.Where(s => s.Button is not null).Select(s => s.Name).Where(n => n != PopScene.Name))
+        foreach (var scene in GameHost.Games.Where(n => n != PopScene.Name))
             foreach (var (width, height) in Shapes)
                 data.Add(scene, width, height);
         return data;

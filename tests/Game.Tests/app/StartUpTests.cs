@@ -37,9 +37,7 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData("Puzzle")]
-    [InlineData("Sorting")]
-    [InlineData("Learn")]
+    [MemberData(nameof(GameHost.GameCases), MemberType = typeof(GameHost))]
     public void The_bank_is_kept_in_every_game_scene(string scene)
     {
         var host = GameHost.StartIn(scene);
