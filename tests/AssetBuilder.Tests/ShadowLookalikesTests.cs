@@ -36,4 +36,20 @@ public sealed class ShadowLookalikesTests
         Assert.Equal(aligned, ShadowLookalikes.Silhouette.Overlap(a, b, aligned: true), 3);
         Assert.Equal(aligned, ShadowLookalikes.Silhouette.Overlap(b, a, aligned: true), 3);
     }
+
+    [Fact]
+    public void A_pair_judged_alike_under_the_cut_is_kept_apart_and_variants_of_one_name_wait_for_no_verdict()
+    {
+        var verdicts = ShadowVerdicts.Parse(["# first\tsecond\tverdict\twhy", "WATERTRUCK\tTANKERTRUCK\talike\tone tank", "SUV\tWAGON\tapart\tlow and long"]);
+        ShadowLookalikes.Pair Measured(string first, string second, double overlap) => new(first, second, overlap, overlap, ["others"]);
+        var measured = new[]
+        {
+            Measured("AMBULANCE", "VAN", 0.9), Measured("TANKERTRUCK", "WATERTRUCK", 0.74), Measured("SUV", "WAGON", 0.73),
+            Measured("YACHT", "YACHT3", 0.8), Measured("BOAT", "SHIP", 0.6),
+        };
+
+        Assert.Equal(["AMBULANCE/VAN", "TANKERTRUCK/WATERTRUCK"], ShadowLookalikes.Lookalikes(measured, verdicts).Select(p => $"{p.First}/{p.Second}"));
+        Assert.Equal(["TANKERTRUCK/WATERTRUCK", "SUV/WAGON"], ShadowLookalikes.ToJudge(measured).Select(p => $"{p.First}/{p.Second}"));
+        Assert.Throws<InvalidDataException>(() => ShadowVerdicts.Parse(["SUV\tWAGON\tmaybe\tunsure"]));
+    }
 }

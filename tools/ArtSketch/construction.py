@@ -1,7 +1,7 @@
 """Building-site machines, all drawn front to the right."""
 import math
 
-from parts import DARK, STEEL, HUB, GROUND, OUTLINE, darker, lighter
+from parts import DARK, STEEL, HUB, GROUND, OUTLINE, beam, darker, lighter
 from road import wheels
 
 YELLOW = "#fbc531"
@@ -15,21 +15,6 @@ def bucket(p, x, y, color, scale=1.0, flip=False):
     for i in range(3):
         tx = x + (20 + i * 18) * s
         p.poly([(tx, y + 58 * scale), (tx + 8 * s, y + 74 * scale), (tx + 14 * s, y + 56 * scale)], STEEL)
-
-def beam(p, start, end, width, color, band=True):
-    """A straight arm of even width between two points, outlined like every other part."""
-    (x0, y0), (x1, y1) = start, end
-    length = math.hypot(x1 - x0, y1 - y0)
-    nx, ny = -(y1 - y0) / length * width / 2, (x1 - x0) / length * width / 2
-    p.poly([(round(x0 + nx, 1), round(y0 + ny, 1)), (round(x1 + nx, 1), round(y1 + ny, 1)),
-            (round(x1 - nx, 1), round(y1 - ny, 1)), (round(x0 - nx, 1), round(y0 - ny, 1))], color)
-    if band and width >= 20:
-        t = 0.3 * width / length
-        bx, by = -(y1 - y0) / length * width * 0.22, (x1 - x0) / length * width * 0.22
-        p.add(f'<line x1="{round(x0 + (x1 - x0) * 0.1 - bx, 1)}" y1="{round(y0 + (y1 - y0) * 0.1 - by, 1)}" '
-              f'x2="{round(x1 - (x1 - x0) * (0.1 + t) - bx, 1)}" y2="{round(y1 - (y1 - y0) * (0.1 + t) - by, 1)}" '
-              f'stroke="{lighter(color)}" stroke-width="{max(5, round(width * 0.2))}"/>')
-
 
 def tube(p, d, width, color):
     """A bent arm along an SVG path: a dark stroke under a coloured one gives it the common outline."""
@@ -160,12 +145,8 @@ def bobcat(p):
 
 
 def skidsteer(p):
-    """The tracked small loader at work, unlike the wheeled one resting its bucket: short and tall, its two arms
-    raised from the rear towers past the cab, tipping earth out of a wide bucket onto a heap in front."""
+    """The tracked small loader with an auger on its arms, drilling a hole: the bobcat carries a bucket on wheels."""
     body, earth = YELLOW, "#8d6e63"
-    p.path("M410,356 C416,318 446,304 470,312 C492,318 500,340 502,356 Z", earth)
-    for x, y, r in ((462, 196, 9), (452, 230, 8), (468, 262, 10), (454, 294, 7)):
-        p.circle(x, y, r, earth)
     p.track(70, 350, 300, 358, 4)
     p.rect(70, 222, 276, 84, body, r=14)
     for y in (242, 262, 282):
@@ -174,29 +155,35 @@ def skidsteer(p):
     cabin(p, 150, 100, 140, 136, body)
     for x in (184, 220, 256):
         p.line(x, 116, x, 166, 5, STEEL)
-    # The arm runs along the cab's side at its waist, then rises to the bucket.
-    p.path("M92,168 L300,190 C326,192 340,184 352,168 L392,106 L420,124 L378,190 C362,214 336,226 300,224 L92,206 Z", body)
-    p.add(f'<path d="M120,182 L300,202" fill="none" stroke="{lighter(body)}" stroke-width="8"/>')
+    # The arm runs along the cab's side at its waist and reaches forward to the auger's drive.
+    p.path("M92,168 L300,186 C330,188 350,176 370,160 L404,150 L412,178 L384,190 C360,212 336,222 300,222 L92,206 Z", body)
+    p.add(f'<path d="M120,182 L300,200" fill="none" stroke="{lighter(body)}" stroke-width="8"/>')
     p.circle(104, 186, 13, STEEL)
-    # A wide loading bucket, tipped so its mouth faces down at the heap.
-    p.path("M386,74 L470,112 C470,140 462,166 448,186 L378,154 C392,130 394,102 386,74 Z", DARK)
-    p.line(378, 156, 450, 190, 8, STEEL)
-    p.circle(404, 116, 11, STEEL)
+    p.path("M404,356 C410,330 430,322 440,322 C452,322 470,330 476,356 Z", earth)
+    p.rect(432, 170, 16, 170, STEEL, r=4, band=False)
+    for y in range(186, 330, 24):
+        p.path(f"M414,{y + 14} C418,{y} 462,{y - 6} 466,{y + 4} C462,{y + 18} 418,{y + 24} 414,{y + 14} Z", STEEL)
+    p.rect(408, 128, 64, 52, DARK, r=10, band=False)
+    p.circle(408, 164, 11, STEEL)
+    for x, y, r in ((398, 336, 8), (486, 330, 7), (492, 346, 6)):
+        p.circle(x, y, r, earth)
     p.headlamp(330, 272, 8)
 
 
 def frontloader(p):
-    p.rect(36, 226, 40, 60, DARK, r=8, band=False)
-    p.rect(60, 206, 250, 90, ORANGE, r=12)
-    cabin(p, 120, 96, 120, 120, ORANGE)
-    p.rect(80, 170, 16, 40, DARK, r=4, band=False)
-    p.line(300, 270, 360, 196, 14, STEEL)
-    beam(p, (268, 232), (412, 150), 30, DARK)
-    p.circle(268, 232, 12, STEEL)
-    loader_bucket(p, 388, 92, ORANGE, 0.9)
-    p.circle(412, 150, 10, STEEL)
-    p.headlamp(302, 222, 8)
-    wheels(p, (130, 320), 62)
+    """A farm tractor carrying a loader: big rear wheel, small front one, the loader's frame rising from a post in front
+    of the cab over the bonnet to a bucket held off the ground; the wheel loader is the big yellow machine."""
+    p.add('<g transform="translate(-30,36) scale(0.9)">')
+    tractor(p, "#0652dd")
+    p.add('</g>')
+    frame = "#636e72"
+    p.rect(188, 168, 24, 132, frame, r=6, band=False)
+    beam(p, (200, 176), (384, 196), 26, frame)
+    beam(p, (384, 196), (436, 262), 26, frame)
+    beam(p, (206, 290), (330, 196), 14, STEEL, band=False)
+    p.circle(200, 178, 11, STEEL)
+    loader_bucket(p, 412, 226, "#fbc531", 0.8)
+    p.circle(436, 262, 10, STEEL)
 
 
 def wheelloader(p):
@@ -312,25 +299,29 @@ def asphaltpaver(p):
 
 
 def scraper(p):
-    """Long and low: a one-axle tractor in front pulls, on a high gooseneck, a bowl whose blade slices along the
-    ground and curls the earth up into it; no heap on top, so it is not taken for a dump truck."""
+    """Long and low: a one-axle tractor in front pulls, on a high gooseneck, a bowl slung between the axles. The bowl's
+    rounded side runs down to a steel blade slicing along the ground, with the curved apron hung over its mouth and
+    the second engine behind it: no tipping bin, so it is not taken for a dump truck."""
     body = YELLOW
     earth = "#8d6e63"
-    # The bowl, deepest at its front edge, which runs down to the ground; the earth it has cut shows in its mouth.
-    p.rect(14, 214, 40, 60, DARK, r=8, band=False)
-    p.path("M36,190 L298,190 L298,232 L280,344 L220,344 L40,292 Z", body)
-    p.band(58, 200, 220, 10, body)
-    for x in (110, 170, 230):
-        p.line(x, 216, x, 300 + (x - 110) * 0.3, 6, darker(body))
-    p.path("M236,300 C244,270 270,262 286,276 L282,336 L232,336 Z", earth)
-    p.poly([(286, 226), (318, 226), (306, 320), (280, 320)], darker(body, 0.12))
-    p.poly([(222, 344), (284, 344), (318, 356), (226, 356)], STEEL)
-    # Earth peeling up in front of the blade.
-    p.path("M312,356 C314,332 330,320 346,326 C362,332 366,346 374,356 Z", earth)
-    p.add(f'<path d="M326,338 C332,330 344,330 348,338" fill="none" stroke="{darker(earth)}" stroke-width="5"/>')
-    wheels(p, (104,), 62)
-    # The gooseneck from the bowl's front up over the earth to the tractor's hitch.
-    tube(p, "M290,214 C300,150 340,126 372,136 C392,142 400,160 400,196", 30, body)
+    # The rear engine with its stack, behind the bowl over the rear wheel.
+    p.rect(14, 196, 78, 80, body, r=10)
+    for y in (214, 232, 250):
+        p.line(24, y, 44, y, 5, DARK)
+    p.rect(60, 160, 14, 40, DARK, r=4, band=False)
+    wheels(p, (70,), 58)
+    # The bowl's side: flat along the top, falling in one curve to the blade at the front.
+    p.path("M96,206 L262,196 C286,196 296,212 296,240 L290,336 L236,344 C170,330 120,296 96,262 Z", body)
+    p.band(110, 210, 140, 10, body)
+    p.path("M236,344 L292,336 L330,354 L240,356 Z", STEEL)
+    # The apron: a curved plate hung from the gooseneck over the bowl's mouth.
+    p.path("M262,196 C300,206 318,250 312,318 L292,322 C298,262 286,226 256,214 Z", darker(body, 0.15))
+    # Earth curling up off the blade into the mouth.
+    p.path("M318,356 C320,330 338,318 354,326 C368,334 372,346 378,356 Z", earth)
+    p.add(f'<path d="M330,340 C336,330 348,330 352,340" fill="none" stroke="{darker(earth)}" stroke-width="5"/>')
+    # The gooseneck from the bowl's front up and over to the tractor's hitch, its lift ram to the bowl.
+    tube(p, "M250,204 C270,140 330,120 370,132 C392,140 400,160 400,196", 30, body)
+    beam(p, (300, 160), (276, 224), 12, STEEL, band=False)
     p.circle(400, 200, 12, STEEL)
     # The tractor: engine hood in front, cab above the one big wheel.
     p.rect(382, 206, 112, 90, body, r=12)

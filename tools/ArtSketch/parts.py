@@ -1,4 +1,6 @@
 """Drawing parts shared by every vehicle: outlines, wheels, windows, lamps, and the two looks (flat and shaded)."""
+import math
+
 
 OUTLINE = "#232a36"
 GLASS = "#9fd8ff"
@@ -157,6 +159,21 @@ class Pen:
 
     def ground_shadow(self, cx, w):
         self.items.insert(0, f'<ellipse cx="{cx}" cy="{GROUND - 2}" rx="{w / 2}" ry="14" fill="#1d2633" opacity="0.22" stroke="none"/>')
+
+
+def beam(p, start, end, width, color, band=True):
+    """A straight arm of even width between two points, outlined like every other part."""
+    (x0, y0), (x1, y1) = start, end
+    length = math.hypot(x1 - x0, y1 - y0)
+    nx, ny = -(y1 - y0) / length * width / 2, (x1 - x0) / length * width / 2
+    p.poly([(round(x0 + nx, 1), round(y0 + ny, 1)), (round(x1 + nx, 1), round(y1 + ny, 1)),
+            (round(x1 - nx, 1), round(y1 - ny, 1)), (round(x0 - nx, 1), round(y0 - ny, 1))], color)
+    if band and width >= 20:
+        t = 0.3 * width / length
+        bx, by = -(y1 - y0) / length * width * 0.22, (x1 - x0) / length * width * 0.22
+        p.add(f'<line x1="{round(x0 + (x1 - x0) * 0.1 - bx, 1)}" y1="{round(y0 + (y1 - y0) * 0.1 - by, 1)}" '
+              f'x2="{round(x1 - (x1 - x0) * (0.1 + t) - bx, 1)}" y2="{round(y1 - (y1 - y0) * (0.1 + t) - by, 1)}" '
+              f'stroke="{lighter(color)}" stroke-width="{max(5, round(width * 0.2))}"/>')
 
 
 def document(body, defs=""):

@@ -1,5 +1,5 @@
 """Cars, vans, buses, trucks and other road vehicles, all drawn nose to the right."""
-from parts import DARK, STEEL, OUTLINE, HUB, GROUND, lighter, darker
+from parts import DARK, STEEL, OUTLINE, HUB, GROUND, beam, lighter, darker
 
 CAR_WHEEL = 44
 
@@ -96,21 +96,22 @@ def hatchback_details(p, color):
     p.rect(300, 252, 26, 8, darker(color), r=4, band=False)
 
 
-def wagon(p, color="#a55eea"):
-    """Long, with the roof running flat all the way back over a big boot, rails on top."""
+def wagon(p, color="#16a085"):
+    """An estate car: low like the saloon on small wheels, its long roof running straight back to an upright tailgate,
+    with wood panels down the side; no rack and no spare wheel, which are the SUV's."""
     car_body(p, color,
-             [(18, 334), (18, 196), (32, 176), (324, 172), (384, 234), (472, 246), (492, 266), (492, 334)],
-             [[(42, 228), (42, 190), (132, 188), (132, 228)], [(146, 228), (146, 188), (236, 188), (236, 228)],
-              [(250, 228), (250, 188), (316, 188), (358, 228)]],
-             wheel_xs=(116, 404), lamps=((482, 268), (22, 210)), details=lambda: wagon_details(p, color))
+             "M14,330 L14,238 C14,224 20,214 34,212 L62,206 L86,164 C90,156 96,154 106,154 L326,154 "
+             "C344,154 352,160 362,172 L392,214 L470,228 C486,232 494,244 494,262 L494,330 Z",
+             [[(70, 212), (94, 168), (170, 168), (170, 212)], [(184, 212), (184, 168), (270, 168), (270, 212)],
+              [(284, 212), (284, 168), (330, 168), (372, 212)]],
+             wheel_xs=(112, 400), lamps=((482, 256), (18, 226)), r=40, details=lambda: wagon_details(p))
 
 
-def wagon_details(p, color):
-    p.band(50, 246, 400, 10, color)
-    door_lines(p, color, (140, 243, 368), 236, 322)
-    for x in (60, 180, 296):
-        p.line(x, 172, x, 160, 6, DARK)
-    p.rect(44, 152, 270, 10, DARK, r=4, band=False)
+def wagon_details(p):
+    p.rect(36, 236, 390, 50, "#b9770e", r=10, band=False)
+    p.rect(48, 246, 366, 30, "#d4a05a", r=8, band=False, stroke=False)
+    door_lines(p, "#b9770e", (176, 278), 236, 286)
+    p.line(22, 222, 22, 300, 5, DARK)
 
 
 def suv(p, color="#eb3b5a"):
@@ -217,17 +218,32 @@ def ambulance(p):
 
 
 def campervan(p):
-    p.poly([(36, 334), (36, 122), (60, 100), (400, 100), (432, 130), (472, 236), (482, 334)], "#f6f6f2")
-    p.poly([(36, 230), (478, 230), (482, 334), (36, 334)], "#ff7f50", stroke=False)
-    p.add('<path d="M36,230 L478,230" fill="none"/>')
-    p.poly([(90, 100), (110, 60), (330, 60), (360, 100)], "#ffd166")
-    for x in (64, 156, 248):
-        p.win_rect(x, 130, 74, 62)
-    p.window([(350, 196), (350, 128), (410, 128), (444, 196)])
-    p.circle(440, 210, 10, STEEL)
-    p.headlamp(474, 276)
-    p.taillamp(32, 150, 10, 24)
-    wheels(p, (130, 388), 44)
+    """A motorhome: a tall living box whose bed runs forward over a low cab with its own bonnet, a ladder up the back,
+    a roof hatch and a house door and window on the side."""
+    body = "#fdf6e3"
+    p.rect(22, 246, 14, 72, DARK, r=4, band=False)
+    p.line(30, 110, 30, 250, 6, DARK)
+    p.line(44, 110, 44, 250, 6, DARK)
+    for y in (130, 160, 190, 220):
+        p.line(30, y, 44, y, 5, DARK)
+    p.path("M40,318 L40,110 C40,94 52,84 68,84 L410,84 C438,84 452,100 452,124 L452,150 C452,166 440,176 424,176 "
+           "L360,176 L360,318 Z", body)
+    p.path("M360,318 L360,182 L414,182 C424,182 430,186 436,194 L462,236 L486,246 C494,250 498,258 498,268 L498,318 Z",
+           "#f0932b")
+    p.window([(372, 236), (372, 194), (412, 194), (440, 236)])
+    p.path("M40,262 L360,262 L360,292 L40,292 Z", "#f0932b", stroke=False)
+    p.path("M40,240 C120,220 220,270 360,236 L360,252 C220,286 120,236 40,256 Z", "#e17055", stroke=False)
+    p.win_rect(74, 120, 96, 58, 14)
+    p.win_rect(290, 110, 54, 40, 10)
+    p.win_rect(376, 104, 56, 44, 12)
+    p.rect(210, 118, 64, 184, "#f6e7c1", r=8, band=False)
+    p.win_rect(222, 132, 40, 46, 8)
+    p.circle(262, 226, 6, DARK)
+    p.rect(120, 64, 76, 22, "#dfe6e9", r=6, band=False)
+    p.headlamp(488, 276)
+    p.taillamp(36, 150, 10, 24)
+    p.rect(486, 300, 18, 16, STEEL, r=6, band=False)
+    wheels(p, (124, 420), 42)
 
 
 def schoolbus(p):
@@ -371,10 +387,21 @@ def concretemixertruck(p):
 
 
 def constructiontruck(p):
+    """A builder's lorry: a dropside bed of bricks and a folded loader crane behind the cab, striped in warning
+    yellow and black; the plain truck carries crates in an open box."""
     chassis(p, 36, 470)
-    p.rect(36, 248, 310, 42, "#ff9f43", r=4)
+    p.rect(36, 248, 270, 42, "#ff9f43", r=4)
+    for x in range(44, 300, 28):
+        p.poly([(x, 286), (x + 14, 286), (x + 26, 252), (x + 12, 252)], DARK, stroke=False)
     for y, x0 in ((208, 56), (208, 136), (208, 216), (168, 96), (168, 176)):
         p.rect(x0, y, 76, 40, "#c0392b", r=4, band=False)
+    p.rect(308, 160, 40, 130, "#636e72", r=8, band=False)
+    beam(p, (328, 170), (240, 120), 26, "#fbc531")
+    beam(p, (240, 120), (350, 112), 22, "#fbc531")
+    p.circle(328, 170, 10, STEEL)
+    p.circle(240, 120, 9, STEEL)
+    p.line(350, 112, 350, 150, 5)
+    p.add('<path d="M350,150 l0,10 a9,9 0 1 0 9,9" fill="none" stroke-width="6"/>')
     cab(p, 352, 478, 160, 300, "#ff9f43")
     p.beacon(400, 160)
     wheels(p, (110, 190, 410))
@@ -406,22 +433,41 @@ def towtruck(p):
 
 
 def tankertruck(p):
+    """The fuel tanker: a polished round tank with a walkway and hatches on top, an orange hazard plate and a
+    flame diamond on its end and side; the water truck sprays."""
     chassis(p, 40, 470)
     p.rect(40, 170, 300, 116, "#dfe6e9", r=56)
+    p.band(70, 182, 240, 12, "#dfe6e9")
     p.rect(40, 222, 300, 18, "#e17055", r=0, band=False, stroke=False)
-    p.rect(150, 150, 80, 22, STEEL, r=5, band=False)
+    p.rect(80, 156, 200, 10, DARK, r=4, band=False)
+    for x in (110, 190):
+        p.rect(x, 146, 44, 14, STEEL, r=5, band=False)
+    p.poly([(180, 214), (212, 246), (180, 278), (148, 246)], "#e84118")
+    p.path("M180,232 C190,244 194,252 188,262 C184,268 176,268 172,262 C166,252 172,244 180,232 Z", "#fbc531", stroke=False)
+    p.rect(250, 250, 64, 26, "#f0932b", r=3, band=False)
+    p.line(252, 263, 312, 263, 4)
     cab(p, 350, 478, 160, 300, "#d63031")
+    p.rect(320, 110, 12, 56, STEEL, r=4, band=False)
     wheels(p, (110, 190, 410))
 
 
 def watertruck(p):
+    """The water truck at work: a blue tank with a drop on it and a spray bar at the back fanning water over the
+    road, and a water cannon on top."""
     chassis(p, 40, 470)
     p.rect(40, 170, 300, 116, "#0984e3", r=56)
     p.path("M190,186 C170,220 160,236 160,250 a30,30 0 0 0 60,0 C220,236 210,220 190,186 Z", "#74b9ff")
-    p.rect(24, 270, 30, 20, STEEL, r=4, band=False)
+    p.rect(24, 284, 40, 18, STEEL, r=4, band=False)
+    p.rect(92, 150, 20, 24, DARK, r=4, band=False)
+    beam(p, (102, 156), (60, 124), 12, STEEL, band=False)
+    p.path("M58,120 C40,96 20,96 10,112 C14,128 16,140 14,150 C26,132 34,116 52,128 Z", "#74b9ff")
     cab(p, 350, 478, 160, 300, "#f5f6fa")
     p.beacon(400, 160)
     wheels(p, (110, 190, 410))
+    p.path("M26,300 C16,318 10,336 8,354 L30,354 C30,336 32,318 36,302 Z M44,302 C50,320 58,338 70,354 L96,354 "
+           "C80,340 64,322 52,300 Z", "#74b9ff")
+    for x, y in ((40, 330), (52, 348), (18, 318)):
+        p.circle(x, y, 6, "#74b9ff")
 
 
 def firetruck(p):

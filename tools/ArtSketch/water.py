@@ -95,12 +95,19 @@ def yacht(p, hull_color="#f5f6fa", trim="#0a3d62", decks=3, sleek=False):
 
 
 def yacht3(p):
-    hull(p, "#00a8ff", deck=300, bow_rise=24, stripe="#fbc531")
-    p.poly([(100, 300), (120, 240), (340, 240), (380, 300)], "#f5f6fa")
-    p.window([(140, 250), (320, 250), (344, 290), (132, 290)])
-    p.line(230, 240, 230, 30, 9)
-    p.path("M240,40 L420,232 L240,232 Z", "#fbc531")
-    p.path("M220,50 C180,120 140,180 120,232 L220,232 Z", "#f5f6fa")
+    """A sport motor yacht: long dark hull with a raked bow, a low swept cabin with a flybridge and a radar arch over
+    it, and a wake curling off the stern, so it reads as a motor yacht and never as a sailboat."""
+    hull(p, "#273c75", x0=22, x1=496, deck=272, bottom=346, bow_rise=46, stripe="#f5f6fa")
+    p.path("M70,274 L92,226 L300,214 L410,232 L452,230 L430,270 Z", "#f5f6fa")
+    p.window([(128, 232), (292, 224), (392, 238), (398, 258), (120, 260)])
+    p.path("M130,216 L150,184 L286,182 L330,212 Z", "#f5f6fa")
+    p.window([(170, 192), (272, 190), (300, 208), (164, 210)])
+    p.path("M176,184 L200,128 L216,128 L200,184 Z", DARK)
+    p.path("M262,182 L234,128 L250,128 L278,182 Z", DARK)
+    p.rect(190, 118, 72, 14, DARK, r=6, band=False)
+    p.ellipse(226, 108, 30, 8, "#f5f6fa")
+    p.path("M8,322 C30,304 46,316 56,330 C40,324 28,326 16,336 Z", "#74b9ff")
+    p.headlamp(456, 236, 6)
 
 
 def ship(p):

@@ -22,6 +22,16 @@ public static class AssetSetCheck
         return File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(ResourceMap.ToJsonBytes(repoRoot, lookalikes));
     }
 
+    /// <summary>The lookalikes that the committed resource map does not list as such, so a level could deal them.</summary>
+    public static IReadOnlyList<ShadowLookalikes.Pair> DealableLookalikes(string repoRoot, IEnumerable<ShadowLookalikes.Pair> lookalikes)
+    {
+        var path = Path.Combine(repoRoot, "assets", "resources.json");
+        var map = File.Exists(path) ? System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [] : [];
+        bool Listed(string name, string other) =>
+            map.TryGetValue(ResourceMap.LookalikePrefix + name, out var alike) && alike.Split(' ').Contains(other);
+        return lookalikes.Where(p => !Listed(p.First, p.Second) || !Listed(p.Second, p.First)).ToList();
+    }
+
     public static void WriteResourceMap(string repoRoot, IEnumerable<ShadowLookalikes.Pair> lookalikes) =>
         File.WriteAllBytes(Path.Combine(repoRoot, "assets", "resources.json"), ResourceMap.ToJsonBytes(repoRoot, lookalikes));
 }

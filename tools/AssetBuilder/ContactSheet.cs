@@ -56,11 +56,15 @@ public static class ContactSheet
     // Pictures that children took for other vehicles, or two vehicles that shared one drawing or one shadow.
     private static readonly (string Redrawn, string[] TakenFor)[] Redrawn =
     [
-        ("Soilcompactor", ["Tractor", "Roadroller"]),
+        ("Campervan", ["Ambulance", "Van"]),
+        ("Yacht3", ["Sailboat", "Sailboat2"]),
+        ("Wagon", ["Suv"]),
         ("Scraper", ["Dumptruck", "Rocktruck"]),
-        ("Asphaltpaver", ["Roadroller", "Bulldozer"]),
-        ("Skidsteer", ["Bobcat", "Frontloader"]),
-        ("Helicopter2", ["Helicopter", "Helicopter3"]),
+        ("Frontloader", ["Wheelloader"]),
+        ("Skidsteer", ["Bobcat"]),
+        ("Tankertruck", ["Watertruck"]),
+        ("Watertruck", ["Tankertruck"]),
+        ("Constructiontruck", ["Truck"]),
     ];
 
     private static List<Cell> RedrawnCells() =>

@@ -9,6 +9,9 @@ public static class ShadowLookalikes
 {
     public const double Threshold = 0.85;
 
+    /// <summary>Pairs from here up to the cut are judged by eye (<see cref="ShadowVerdicts"/>).</summary>
+    public const double ReviewFloor = 0.70;
+
     // The shadows are drawn at three quarters opacity; ink under half of that is anti-aliasing, not silhouette.
     private const byte SilhouetteAlpha = 96;
 
@@ -67,42 +70,58 @@ public static class ShadowLookalikes
             .ToList();
     }
 
-    public static IReadOnlyList<Pair> Lookalikes(IEnumerable<Pair> measured) => measured.Where(p => p.Overlap >= Threshold).ToList();
+    /// <summary>The pairs no level may deal together: over the cut, or judged alike by eye under it.</summary>
+    /// <summary>The pairs a reviewer judges: from the review floor up to the cut, and able to meet in one level (a
+    /// vehicle's variants say one name and never do).</summary>
+    public static IReadOnlyList<Pair> ToJudge(IEnumerable<Pair> measured) =>
+        measured.Where(p => p.Overlap >= ReviewFloor && p.Overlap < Threshold && VehicleCatalogue.BaseName(p.First) != VehicleCatalogue.BaseName(p.Second)).ToList();
 
-    /// <summary>Prints the lookalike pairs by group and the closest pairs that are not; returns how many pairs are
-    /// one silhouette under two names, which no deal rule can keep apart in the older game's shadow check.</summary>
-    public static int Report(IReadOnlyList<Pair> measured)
+    public static IReadOnlyList<Pair> Lookalikes(IEnumerable<Pair> measured, ShadowVerdicts verdicts) =>
+        measured.Where(p => p.Overlap >= Threshold || verdicts.Of(p.First, p.Second) == ShadowVerdict.Alike).ToList();
+
+    /// <summary>Prints the lookalike pairs by group and, with their verdicts, the pairs between the review floor and
+    /// the cut; returns how many pairs are one silhouette under two names, leave a deal stuck, or wait for a verdict.</summary>
+    public static int Report(IReadOnlyList<Pair> measured, ShadowVerdicts verdicts)
     {
-        var lookalikes = Lookalikes(measured);
-        Console.WriteLine($"lookalike shadows (overlap >= {Threshold:0.00} on the canvas or with boxes aligned): {lookalikes.Count} pairs");
+        var lookalikes = Lookalikes(measured, verdicts);
+        Console.WriteLine($"lookalike shadows (overlap >= {Threshold:0.00} on the canvas or with boxes aligned, or judged alike): {lookalikes.Count} pairs");
         foreach (var group in Groups().Select(g => g.Group))
         {
             var inGroup = lookalikes.Where(p => p.Groups.Contains(group)).ToList();
             Console.WriteLine($"  {group}: {inGroup.Count} pairs{(inGroup.Count > 0 ? ": " : "")}{string.Join(", ", inGroup.Select(Describe))}");
         }
-        var nearest = measured.Where(p => p.Overlap < Threshold).Take(5);
-        Console.WriteLine($"  closest pairs under the line: {string.Join(", ", nearest.Select(Describe))}");
+        var reviewed = ToJudge(measured);
+        Console.WriteLine($"  judged by eye ({ReviewFloor:0.00} to {Threshold:0.00}, {ShadowVerdicts.File}):");
+        foreach (var pair in reviewed)
+            Console.WriteLine($"    {Describe(pair)} {verdicts.Of(pair.First, pair.Second)?.ToString().ToLowerInvariant() ?? "NO VERDICT"}");
+        var unjudged = reviewed.Where(p => verdicts.Of(p.First, p.Second) is null).ToList();
+        foreach (var pair in unjudged)
+            Console.Error.WriteLine($"{pair.First} and {pair.Second} overlap {pair.Overlap:0.00}: look at them side by side (--pairs FILE) and give them a verdict in {ShadowVerdicts.File}");
         var identical = measured.Where(p => p.OnCanvas >= 1.0).ToList();
         foreach (var pair in identical)
             Console.Error.WriteLine($"one shadow for two vehicles: {pair.First} and {pair.Second}");
         var stuck = StuckDeals(lookalikes);
         foreach (var (group, first, second) in stuck)
-            Console.Error.WriteLine($"{group}: a level holding {first} and {second} cannot be finished without a lookalike");
-        return identical.Count + stuck.Count;
+            Console.Error.WriteLine($"{group}: a level holding {first} and {second} cannot be finished without a lookalike or a second piece of one name");
+        return identical.Count + stuck.Count + unjudged.Count;
     }
 
-    /// <summary>Two vehicles of a group that look different yet leave no third that looks like neither: a deal that
-    /// draws them first could not finish its level of three.</summary>
+    /// <summary>Two vehicles of a group that can meet yet leave no third that meets both (not alike, nor saying the
+    /// same name): a deal that draws them first could not finish its level of three.</summary>
     public static IReadOnlyList<(string Group, string First, string Second)> StuckDeals(IReadOnlyList<Pair> lookalikes)
     {
         var alike = lookalikes.SelectMany(p => new[] { (p.First, p.Second), (p.Second, p.First) }).ToHashSet();
+        var names = Groups().SelectMany(g => g.Vehicles).Select(v => v.Name).Distinct().ToList();
+        foreach (var a in names)
+            foreach (var b in names.Where(b => b != a && VehicleCatalogue.BaseName(b) == VehicleCatalogue.BaseName(a)))
+                alike.Add((a, b));
         var stuck = new List<(string, string, string)>();
         foreach (var (group, vehicles) in Groups())
         {
-            var names = vehicles.Select(v => v.Name).Distinct().ToList();
-            foreach (var (first, i) in names.Select((n, i) => (n, i)))
-                foreach (var second in names.Skip(i + 1).Where(second => !alike.Contains((first, second))))
-                    if (!names.Any(third => third != first && third != second && !alike.Contains((first, third)) && !alike.Contains((second, third))))
+            var inGroup = vehicles.Select(v => v.Name).Distinct().ToList();
+            foreach (var (first, i) in inGroup.Select((n, i) => (n, i)))
+                foreach (var second in inGroup.Skip(i + 1).Where(second => !alike.Contains((first, second))))
+                    if (!inGroup.Any(third => third != first && third != second && !alike.Contains((first, third)) && !alike.Contains((second, third))))
                         stuck.Add((group, first, second));
         }
         return stuck;

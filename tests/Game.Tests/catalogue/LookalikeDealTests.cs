@@ -12,7 +12,7 @@ public sealed class LookalikeDealTests
 {
     private const int Levels = 10_000;
 
-    // Pairs the asset builder measured as near copies; the deals must never show them together. Levels are judged
+    // Pairs measured as near copies or judged alike by eye; the deals must never show them together. Levels are judged
     // against this list, not the deal's own test of likeness, which a fault in it would share.
     private static readonly (string, string)[] Twins =
     [
@@ -26,7 +26,9 @@ public sealed class LookalikeDealTests
         ("COUPE", "SEDAN"),
         ("DUMPTRUCK", "FIRETRUCK"),
         ("CONCRETEMIXERTRUCK", "GARBAGETRUCK"),
-        ("CONSTRUCTIONTRUCK", "WATERTRUCK"),
+        ("TANKERTRUCK", "WATERTRUCK"),
+        ("FIRETRUCK", "TRUCK"),
+        ("SUV", "VAN"),
     ];
 
     public static TheoryData<string, string> KnownTwins
@@ -117,9 +119,8 @@ public sealed class LookalikeDealTests
     [MemberData(nameof(GamesAndSeeds))]
     public void No_level_deals_a_pair_of_known_twin_shadows(string game, int seed)
     {
-        var twins = KnownTwins.Select(row => ((string)row[0], (string)row[1])).ToList();
         foreach (var level in SeededLevels(game, seed))
-            Assert.DoesNotContain(twins, t => level.Contains(t.Item1) && level.Contains(t.Item2));
+            Assert.False(HasTwins(level), string.Join(", ", level));
     }
 
     [Theory]
