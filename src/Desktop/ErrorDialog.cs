@@ -64,7 +64,7 @@ public static partial class ErrorDialog
     /// once when it cannot open (the window itself may be what failed).</summary>
     private static bool Shown(LinuxDialog dialog, string text)
     {
-        if (dialog.Program is not { } program) return ErrorWindow.Show(Title, text, ProgramFolder.Font, ProgramFolder.WideFont, ProgramFolder.Icon);
+        if (dialog.Program is not { } program) return ErrorWindow.Show(Title, text, Existing(ProgramFolder.Font), Existing(ProgramFolder.WideFont), Existing(ProgramFolder.Icon));
         try
         {
             Start(program, [.. dialog.Arguments]);
@@ -75,6 +75,9 @@ public static partial class ErrorDialog
             return false;
         }
     }
+
+    /// <summary>A broken install's error is shown without the assets it lacks, and without a warning for each.</summary>
+    private static string? Existing(string path) => File.Exists(path) ? path : null;
 
     /// <summary>The plain X dialog cuts long lines off at its edge instead of breaking them.</summary>
     public static string Wrapped(string text, int columns = 72) => string.Join('\n', LineBreaks.Of(text, columns, line => line.Length));

@@ -17,6 +17,7 @@ public static class Program
         Console.SetError(log);
         try
         {
+            AssetFolder.Check(ProgramFolder.Assets, ProgramFolder.Needed);
             var languages = LanguageSet.Of(ProgramFolder.Assets);
             var options = CommandLine.Parse(args, GameScenes.Openable, languages);
             if (options.ShowHelp)

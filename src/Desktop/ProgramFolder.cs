@@ -1,3 +1,5 @@
+using Game.Languages;
+
 namespace Desktop;
 
 /// <summary>Where the program's assets and settings file sit: beside the program, or, in a macOS app bundle,
@@ -14,6 +16,9 @@ public static class ProgramFolder
     public static string WideFont => System.IO.Path.Combine(Assets, "fonts", "Mplus1-Bold-Japanese.otf");
 
     public static string Icon => System.IO.Path.Combine(Assets, "icon.png");
+
+    /// <summary>The assets every screen needs: the English texts, which every language falls back on, and the lettering.</summary>
+    public static IEnumerable<string> Needed => [System.IO.Path.Combine(Assets, LanguageSet.Folder, Language.EnglishCode + ".json"), Font];
 
     public static string Locate(string programFolder)
     {

@@ -18,6 +18,7 @@ public static class SettingsLoader
     /// <param name="user">The user's file of parent settings, if there is one to read.</param>
     public static GameSettings Load(string path, bool required, Func<string, string?> variable, UserSettingsFile? user = null)
     {
+        path = FileBehind(path);
         var settings = File.Exists(path) ? FromFile(path, new GameSettings(), SettingKey.All) : required ? throw new StartupError($"{path}: settings file not found") : new GameSettings();
         // The user's file is the parent's own choice, so a lock it switches on is not a set-up one.
         var lockSetUpBy = settings.LockMode ? Path.GetFileName(path) : null;
@@ -39,6 +40,20 @@ public static class SettingsLoader
     {
         var settings = options.Over(Load(options.SettingsPath ?? programFile, required: options.SettingsPath is not null, variable, user));
         return settings.Language.Length == 0 ? settings with { Language = SystemLanguage.Choose(languages, variable).Code } : settings;
+    }
+
+    /// <summary>The file a link leads to, which is the one a parent edits: a package keeps the program's settings in
+    /// /etc and links to them from beside the program.</summary>
+    private static string FileBehind(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            return path;
+        }
     }
 
     /// <summary>The settings with the file's keys laid over <paramref name="start"/>; only <paramref name="keys"/> may appear.

@@ -18,7 +18,8 @@ public static class ErrorWindow
     private static readonly Raylib_cs.Color Faint = new(120, 110, 130, 255);
 
     /// <summary>Shows the text and returns once it is closed; false when no window can open here.</summary>
-    public static bool Show(string title, string text, string fontPath, string? wideFontPath, string? iconPath)
+    /// <param name="fontPath">The game's lettering; none for the built-in one, as when the install is broken.</param>
+    public static bool Show(string title, string text, string? fontPath, string? wideFontPath, string? iconPath)
     {
         RaylibWindow window;
         try

@@ -8,7 +8,7 @@ namespace Engine.RaylibBackend;
 internal sealed class RaylibFont : IDisposable
 {
     private const int RasterSize = 96;
-    private readonly string path;
+    private readonly string? path;
     private readonly string? widePath;
     private readonly int[] codepoints;
     private readonly int[] wideCodepoints;
@@ -17,9 +17,10 @@ internal sealed class RaylibFont : IDisposable
     private bool ownsFont;
     private bool ownsWide;
 
+    /// <param name="path">The main font; none for the built-in one.</param>
     /// <param name="widePath">The font for CJK script, if the game ships one.</param>
     /// <param name="characters">Every character the game may show besides printable ASCII.</param>
-    public RaylibFont(string path, string? widePath = null, string characters = "")
+    public RaylibFont(string? path, string? widePath = null, string characters = "")
     {
         this.path = path;
         this.widePath = widePath;
@@ -49,9 +50,9 @@ internal sealed class RaylibFont : IDisposable
     /// <summary>CJK punctuation and symbols, kana, CJK ideographs, and full-width forms.</summary>
     private static bool IsWide(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
 
-    private static Font Load(string file, int[] glyphs, out bool owned)
+    private static Font Load(string? file, int[] glyphs, out bool owned)
     {
-        if (File.Exists(file))
+        if (file is not null && File.Exists(file))
         {
             var loaded = Raylib.LoadFontEx(file, RasterSize, glyphs, glyphs.Length);
             if (Raylib.IsFontValid(loaded))
@@ -61,7 +62,7 @@ internal sealed class RaylibFont : IDisposable
                 return loaded;
             }
         }
-        Log.Warn($"{file} could not be loaded as a font; using the built-in one");
+        if (file is not null) Log.Warn($"{file} could not be loaded as a font; using the built-in one");
         owned = false;
         return Raylib.GetFontDefault();
     }

@@ -43,4 +43,25 @@ public sealed class FaultTests : IDisposable
         Assert.DoesNotContain('\n', errors);
         Assert.Contains(line.Replace("{folder}", folder, StringComparison.Ordinal), errors, StringComparison.Ordinal);
     }
+
+    /// <summary>A copy of the program with its assets folder missing, emptied, or with what every screen needs
+    /// unreadable (a folder in place of a file, which no user, root included, can read as one).</summary>
+    [Theory]
+    [InlineData("missing", "the game's pictures and sounds are missing; reinstall the game")]
+    [InlineData("emptied", "the game's pictures and sounds are incomplete (languages/en.json is missing); reinstall the game")]
+    [InlineData("unreadable", "the game's pictures and sounds cannot be read (")]
+    public void A_broken_install_ends_as_one_line_naming_the_assets_folder(string breakage, string line)
+    {
+        var program = Directory.CreateDirectory(Path.Combine(folder, "program")).FullName;
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory)) File.Copy(file, Path.Combine(program, Path.GetFileName(file)));
+        var assets = Path.Combine(program, "assets");
+        if (breakage != "missing") Directory.CreateDirectory(assets);
+        if (breakage == "unreadable") Directory.CreateDirectory(Path.Combine(assets, "languages", "en.json"));
+
+        var result = ProgramProcess.Run(["--headless", "--quit-after", "1"], programFolder: program);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.StartsWith($"ToddlerVehicles: {assets}: {line}", result.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', result.Errors.TrimEnd('\n'));
+    }
 }

@@ -10,9 +10,10 @@ internal static class ProgramProcess
     /// <summary>Where the programs the tests start keep their log, away from the developer's own.</summary>
     public static string StateFolder { get; } = Directory.CreateTempSubdirectory("program-state").FullName;
 
-    public static Result Run(IReadOnlyList<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="programFolder">Where the program is, when not the build's own folder.</param>
+    public static Result Run(IReadOnlyList<string> args, IReadOnlyDictionary<string, string>? environment = null, string? programFolder = null)
     {
-        using var process = Start(args, environment);
+        using var process = Process.Start(StartInfo(args, environment, programFolder))!;
         return Finish(process, args);
     }
 
@@ -32,7 +33,7 @@ internal static class ProgramProcess
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
-    private static ProcessStartInfo StartInfo(IReadOnlyList<string> args, IReadOnlyDictionary<string, string>? environment)
+    private static ProcessStartInfo StartInfo(IReadOnlyList<string> args, IReadOnlyDictionary<string, string>? environment, string? programFolder = null)
     {
         // A child inherits ignored signals; a test run started as a background job ignores SIGINT, so the program is
         // given the stop signals' defaults rather than the test runner's dispositions.
@@ -47,7 +48,7 @@ internal static class ProgramProcess
             info.ArgumentList.Add("--default-signal=TERM,INT,HUP");
             info.ArgumentList.Add(host);
         }
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "ToddlerVehicles.dll"));
+        info.ArgumentList.Add(Path.Combine(programFolder ?? AppContext.BaseDirectory, "ToddlerVehicles.dll"));
         foreach (var arg in args) info.ArgumentList.Add(arg);
         // The tests read what the program reports; a dialog would only pop up on the developer's desktop.
         info.Environment[ErrorDialog.OffVariable] = "1";

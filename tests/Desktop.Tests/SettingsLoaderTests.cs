@@ -128,4 +128,17 @@ public sealed class SettingsLoaderTests : IDisposable
 
         Assert.Equal(expected, settings.Language);
     }
+
+    [Fact]
+    public void A_bad_setting_in_a_linked_file_names_the_file_behind_the_link_which_is_the_one_to_edit()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var etc = Directory.CreateDirectory(Path.Combine(folder, "etc", "toddler-vehicles")).FullName;
+        var edited = Path.Combine(etc, "settings.json");
+        System.IO.File.WriteAllText(edited, """{ "adFillRate": 2 }""");
+        var link = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "usr-lib")).FullName, "settings.json");
+        System.IO.File.CreateSymbolicLink(link, edited);
+
+        Assert.StartsWith(edited + ": key 'adFillRate'", Fails(link).Message);
+    }
 }
