@@ -33,18 +33,6 @@ public sealed class Controller : Behaviour
 
     private float leftX;
 
-    private readonly string[] vehicles =
-    [
-        "airplaner", "ambulancel", "asphaltpaverr", "backhoer", "bicycler", "biplanel", "boatr", "bobcatr", "bulldozerl",
-        "campervanl", "chinookl", "classiccarr", "concretemixertruckl", "constructiontruckl", "convertibler", "coupel",
-        "crawlercranel", "deliverytruckl", "dumptruckr", "emergencytruckl", "excavatorl", "firetruckr", "forkliftr",
-        "frontloaderl", "garbagetruckl", "hatchbackl", "helicopterl", "hotairballoonu", "jetfighterd", "minitruckl",
-        "motorgraderl", "pickuptruckl", "policecarl", "retrocarr", "roadrollerl", "rocktruckr", "sailboatl", "schoolbusl",
-        "scooterl", "scraperr", "sedanl", "semitruckr", "skidsteerl", "soilcompactorr", "steamboatl", "supercarr", "suvl",
-        "swattruckl", "tankertruckr", "telehandlerr", "towtruckr", "tractorl", "tractorwithtrailorl", "trainr", "traml",
-        "truckr", "truckcranel", "vanl", "wagonl", "watertruckl", "wheelloaderl", "yachtl",
-    ];
-
     protected override void WhenCreated() => objCount = PiecesPerLevel;
 
     protected override void BeforeFirstFrame()
@@ -73,11 +61,11 @@ public sealed class Controller : Behaviour
     public string[] GetRandomTriplet(int size)
     {
         if (StaticArrays.transportList is null || StaticArrays.transportList.Count < size)
-            StaticArrays.transportList = [.. TransportLooks.Names(vehicles)];
+            StaticArrays.transportList = [.. TransportLooks.Names(VehicleList.Game.ShadowMap)];
         var dealt = Deal(StaticArrays.transportList, size);
         if (dealt is null)
         {
-            StaticArrays.transportList = [.. TransportLooks.Names(vehicles)];
+            StaticArrays.transportList = [.. TransportLooks.Names(VehicleList.Game.ShadowMap)];
             dealt = Deal(StaticArrays.transportList, size) ?? throw new InvalidOperationException("no level of names that all look different");
         }
         return dealt;

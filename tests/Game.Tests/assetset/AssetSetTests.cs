@@ -1,25 +1,18 @@
-using System.Reflection;
 using Engine;
 using Game.App;
-using Game.Minigames;
+using Game.Catalogue;
 using Game.Scenes;
 
 namespace Game.Tests.AssetSet;
 
 public sealed class AssetSetTests
 {
-    private static string[] OlderGameNames()
-    {
-        var field = typeof(Controller).GetField("vehicles", BindingFlags.Instance | BindingFlags.NonPublic)!;
-        return (string[])field.GetValue(new Controller())!;
-    }
-
     [Fact]
     public void Every_path_of_the_older_games_resource_folder_resolves()
     {
         GameHost.StartIn(MenuScene.Name);
-        var names = OlderGameNames();
-        Assert.Equal(62, names.Length);
+        var names = VehicleList.Game.ShadowMap;
+        Assert.Equal(62, names.Count);
 
         var missing = new List<string>();
         foreach (var name in names)

@@ -5,6 +5,9 @@ namespace Game.Tests.Catalogue;
 
 public sealed class CatalogueBuildTests
 {
+    // The file in the checkout, not the copy built into the game: the two must agree.
+    private static readonly VehicleList ShippedList = ReadShippedList();
+
     public CatalogueBuildTests() => FreshCatalogue.Build();
 
     [Fact]
@@ -28,9 +31,7 @@ public sealed class CatalogueBuildTests
         var rows = DataFeed.data_table.AllRows.ToArray();
 
         Assert.Equal(81, rows.Length);
-        Assert.Equal("ASPHALTPAVER", rows[0][0]);
-        Assert.Equal("YACHT3", rows[80][0]);
-        Assert.Equal(DataFeed.VEHICLES.Select(code => code.Split('_')[0]), rows.Select(row => row.Name));
+        Assert.Equal(ShippedList.Names, rows.Select(row => row.Name));
         Assert.All(rows, row =>
         {
             Assert.False(Assert.IsType<bool>(row[8]));
@@ -59,6 +60,24 @@ public sealed class CatalogueBuildTests
     }
 
     [Theory]
+    [InlineData(1, "CONSTRUCTION", "C")]
+    [InlineData(1, "TRANSPORT", "T")]
+    [InlineData(1, "OTHERS", "O")]
+    [InlineData(2, "ROAD", "R")]
+    [InlineData(2, "AIR", "A")]
+    [InlineData(2, "WATER", "W")]
+    [InlineData(3, "LEFT", "L")]
+    [InlineData(3, "RIGHT", "R")]
+    [InlineData(3, "UP", "U")]
+    [InlineData(3, "DOWN", "D")]
+    public void Each_value_occurs_as_often_as_the_vehicle_list_has_its_letter(int column, string value, string letter)
+    {
+        var inList = ShippedList.Codes.Count(code => code.Split('_')[column] == letter);
+
+        Assert.Equal(inList, DataFeed.data_table.AllRows.Count(row => (string)row[column] == value));
+    }
+
+    [Theory]
     [InlineData("JETFIGHTER", "OTHERS", "AIR", "DOWN")]
     [InlineData("HOTAIRBALLOON2", "OTHERS", "AIR", "UP")]
     [InlineData("HOTAIRBALLOON", "TRANSPORT", "AIR", "UP")]
@@ -78,5 +97,11 @@ public sealed class CatalogueBuildTests
 
         Assert.Equal(81, names.Distinct().Count());
         Assert.Equal(62, names.Select(name => name.TrimEnd("0123456789".ToCharArray())).Distinct().Count());
+    }
+
+    private static VehicleList ReadShippedList()
+    {
+        using var file = File.OpenRead(Path.Combine(GameHost.AssetRoot, "vehicles.json"));
+        return VehicleList.Read(file);
     }
 }
