@@ -42,7 +42,7 @@ public static class EngineRecipes
         ["coupe"] = new(Standard, new CarPurr(45, 95, 600, RevAt: 0.5), new TurboWhistle(0.5, 1.2) { Gain = 0.4 }, Beeps([740], 1.9)),
         ["hatchback"] = new(Standard, new CarPurr(62, 100, 1100), new Horn([880], [1.5, 1.65], 0.09) { Gain = 0.5 }),
         ["helicopter"] = new(Standard, new RotorThump(6.5, 160)),
-        ["hotairballoon"] = new(Standard, new BurnerWhoosh([0.2, 1.35], 0.7)),
+        ["hotairballoon"] = new(Standard, new BurnerWhoosh([0.1, 0.95, 1.7], 0.45)),
         ["retrocar"] = new(Standard, new ExhaustPutt(13, 240), new Horn([466], [1.4, 1.75], 0.16, Waveform.Square, Attack: 0.01, BrightnessHz: 2200, GlideOctaves: -0.4) { Gain = 0.55 }),
         ["sailboat"] = new(Standard, new WaterLap(0.5), new WindGust(900) { Gain = 0.6 }, new BellStrikes(900, BellStrikes.GongRatios, 3, [1.1, 1.45]) { Gain = 0.45 }),
         ["schoolbus"] = new(Standard, Diesel(27, 480, revAt: 0.5), new AirBrakeHiss(1.4, 0.8) { Gain = 0.8 }),
@@ -70,12 +70,12 @@ public static class EngineRecipes
         ["pickuptruck"] = new(Standard, new CarPurr(30, 70, 650, RevAt: 0.3), new Horn([262, 330], [1.9], 0.35, Waveform.Saw, Attack: 0.02, BrightnessHz: 2000) { Gain = 0.6 }),
         ["policecar"] = new(Standard, new Siren(SirenMode.Wail, 650, 1400, 0.6), new CarPurr(42, 80, 500) { Gain = 0.3 }),
         ["semitruck"] = new(Standard, Diesel(22, 400), AirHorn([155, 195, 233], [0.5], 0.7), new EngineBrake(1.4, 0.8) { Gain = 0.7 }),
-        ["tankertruck"] = new(Standard, Diesel(24, 420), new WaterLap(1.2) { Gain = 0.35 }, AirHorn([175, 220], [1.8], 0.35)),
+        ["tankertruck"] = new(Standard, Diesel(20, 360, roughness: 0.55, revAt: 1.0), AirHorn([147, 185], [1.9], 0.35)),
         ["towtruck"] = new(Standard, Diesel(28, 480), new Clanks(7, 900) { Gain = 0.6 }, new HydraulicWhine(400, 500, 0.8, 1.8) { Gain = 0.3 }),
         ["train"] = new(2.6, new TrainChug(3, 5), new SteamWhistle(520, 1.4, 0.8) { Gain = 1.3 }),
         ["truck"] = new(Standard, Diesel(25, 440), AirHorn([196, 247], [1.4, 1.85], 0.3)),
         ["van"] = new(Standard, Diesel(30, 900, roughness: 0.25), new Horn([294], [1.5], 0.55, Waveform.Square, Attack: 0.02, BrightnessHz: 1400) { Gain = 0.6 }),
-        ["watertruck"] = new(Standard, Diesel(27, 460), new WaterLap(1.5) { Gain = 0.6 }, new AirBrakeHiss(0.8, 0.3) { Gain = 0.35 }, new AirBrakeHiss(1.3, 0.3) { Gain = 0.35 }, new AirBrakeHiss(1.8, 0.3) { Gain = 0.35 }),
+        ["watertruck"] = new(Standard, Diesel(27, 460) with { Gain = 0.4 }, new SprayPump(190, 4, 0.6)),
     };
 
     private static DieselRumble Diesel(double firingHz, double brightnessHz, double roughness = 0.35, double revAt = -1) =>
