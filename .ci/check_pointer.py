@@ -1,5 +1,5 @@
 """The pointer's rules in the real window with real X input, read from the trace. A press on a puzzle vehicle dragged
-off the window and let go there is a release: the vehicle springs back to its place and does not follow the pointer
+off the window, to its right, its left or above it, and let go there is a release: the vehicle springs back to its place and does not follow the pointer
 when it comes back over the window. The right button and the wheel are no taps: on a menu button they open nothing,
 where the left button then opens its game. Run under an X server of 1920 x 1080 (xvfb-run)."""
 import os
@@ -20,7 +20,7 @@ def launch_at_window_size(trace, scene):
 
 
 def move(window, x, y):
-    subprocess.run(["xdotool", "mousemove", "--window", window, str(round(x)), str(round(y))], check=True)
+    subprocess.run(["xdotool", "mousemove", "--window", window, "--", str(round(x)), str(round(y))], check=True)
 
 
 def latest(trace, name):
@@ -49,6 +49,7 @@ def settled_vehicle(trace):
 
 
 def release_off_the_window(workdir):
+    """The press is let go right of, left of and above the window in turn; each time the vehicle springs back."""
     trace = os.path.join(workdir, "release-off.jsonl")
     process = launch_at_window_size(trace, "Puzzle")
     try:
@@ -57,25 +58,25 @@ def release_off_the_window(workdir):
             return "the puzzle's vehicles never came to rest"
         name, x0, y0 = found
         window = game_window()
-        move(window, x0, y0)
-        time.sleep(0.3)
-        subprocess.run(["xdotool", "mousedown", "1"], check=True)
-        outside = (WINDOW[0] + 200, y0)
-        for step in range(1, 11):
-            move(window, x0 + (outside[0] - x0) * step / 10, y0)
-            time.sleep(0.03)
-        time.sleep(0.3)
-        subprocess.run(["xdotool", "mouseup", "1"], check=True)
-        time.sleep(0.3)
-        back = (WINDOW[0] * 0.5, WINDOW[1] * 0.85)
-        move(window, *back)
-        time.sleep(2)
-        at = latest(trace, name)
-        if at is None:
-            return f"{name} was not seen after the release"
-        if abs(at[0] - x0) > 8 or abs(at[1] - y0) > 8:
-            return (f"{name} let go off the window is at ({at[0]:.0f}, {at[1]:.0f}), not back at ({x0:.0f}, {y0:.0f}): "
-                    f"the press was still held")
+        for side, outside in (("right of", (WINDOW[0] + 200, y0)), ("left of", (-200, y0)), ("above", (x0, -200))):
+            move(window, x0, y0)
+            time.sleep(0.3)
+            subprocess.run(["xdotool", "mousedown", "1"], check=True)
+            for step in range(1, 11):
+                move(window, x0 + (outside[0] - x0) * step / 10, y0 + (outside[1] - y0) * step / 10)
+                time.sleep(0.03)
+            time.sleep(0.3)
+            subprocess.run(["xdotool", "mouseup", "1"], check=True)
+            time.sleep(0.3)
+            back = (WINDOW[0] * 0.5, WINDOW[1] * 0.85)
+            move(window, *back)
+            time.sleep(2)
+            at = latest(trace, name)
+            if at is None:
+                return f"{name} was not seen after the release {side} the window"
+            if abs(at[0] - x0) > 8 or abs(at[1] - y0) > 8:
+                return (f"{name} let go {side} the window is at ({at[0]:.0f}, {at[1]:.0f}), not back at "
+                        f"({x0:.0f}, {y0:.0f}): the press was still held")
         return None
     finally:
         end(process)
@@ -126,7 +127,7 @@ def main():
                    stdout=subprocess.DEVNULL)
     failures = []
     with tempfile.TemporaryDirectory() as workdir:
-        for check, what in ((release_off_the_window, "a press let go off the window is a release"),
+        for check, what in ((release_off_the_window, "a press let go right of, left of or above the window is a release"),
                             (other_buttons_are_no_taps, "the right button and the wheel are no taps")):
             failure = check(workdir)
             print(f"  {'ok  ' if failure is None else 'FAIL'} {what}" + (f": {failure}" if failure else ""))
