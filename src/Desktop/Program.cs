@@ -43,10 +43,14 @@ public static class Program
             if (options.ScreenshotPath is { } screenshot) ScreenshotFile.Check(screenshot);
             foreach (var warning in UnknownVariables.Warnings(Environment.GetEnvironmentVariables().Keys.Cast<string>()))
                 Console.Error.WriteLine("ToddlerVehicles: " + warning);
-            var user = new UserSettingsFile(UserSettingsFile.DefaultPath(Environment.GetEnvironmentVariable), line => Console.Error.WriteLine("ToddlerVehicles: " + line));
+            void Report(string line) => Console.Error.WriteLine("ToddlerVehicles: " + line);
+            var user = new UserSettingsFile(UserSettingsFile.DefaultPath(Environment.GetEnvironmentVariable), Report);
             var settings = SettingsLoader.ForRun(options, Path.Combine(ProgramFolder.Path, SettingsLoader.DefaultFileName), Environment.GetEnvironmentVariable, user, languages);
             user.StartedWith = settings;
-            var run = new RunState(settings, () => DesktopAdNetworks.Create(GameSettings.Current), user);
+            var run = new RunState(settings, () => DesktopAdNetworks.Create(GameSettings.Current), user)
+            {
+                LevelStore = new LevelStandingsFile(LevelStandingsFile.Beside(user.Path), Report),
+            };
             // Loading the in-memory table's types takes about 30 ms; it overlaps the window opening this way
             // instead of holding up the start-up scene's frame.
             _ = Task.Run(() => new VehicleTable().Dispose());

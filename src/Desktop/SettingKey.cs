@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Game.App;
 using Game.Languages;
+using Game.Levels;
 using Game.Parents;
 
 namespace Desktop;
@@ -51,10 +52,11 @@ public sealed class SettingKey
         OneOf("playTimeLimitMinutes", ParentSettings.PlayTimeLimits, (s, v) => s with { PlayTimeLimitMinutes = v }),
         Flag("parentGate", (s, v) => s with { ParentGate = v }),
         LanguageCode("language", (s, v) => s with { Language = v }),
+        Word<LevelChoice>("level", (s, v) => s with { Level = v }),
     ];
 
     /// <summary>The keys a parent changes in the game, kept in the user's own settings file.</summary>
-    public static IReadOnlyList<SettingKey> Parent { get; } = [.. All.Where(k => k.Name is "voiceVolume" or "effectsVolume" or "mute" or "adsEnabled" or "playTimeLimitMinutes" or "lock" or "language")];
+    public static IReadOnlyList<SettingKey> Parent { get; } = [.. All.Where(k => k.Name is "voiceVolume" or "effectsVolume" or "mute" or "adsEnabled" or "playTimeLimitMinutes" or "lock" or "language" or "level")];
 
     /// <summary>The settings with this key's value from the file applied, or null when the value is not valid.</summary>
     public GameSettings? ApplyJson(GameSettings settings, JsonElement value) =>
@@ -104,6 +106,20 @@ public sealed class SettingKey
             text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? Check(v) : null,
             (s, v) => apply(s, (int)v));
     }
+
+    /// <summary>One of an enumeration's values, written as its name in lower case.</summary>
+    private static SettingKey Word<T>(string name, Func<GameSettings, T, GameSettings> apply) where T : struct, Enum
+    {
+        var words = Enum.GetValues<T>().ToDictionary(v => WordOf(v), v => v);
+        object? Check(string? v) => v is not null && words.TryGetValue(v.Trim(), out var value) ? value : null;
+        return new(name, "one of " + string.Join(", ", words.Keys),
+            json => json.ValueKind == JsonValueKind.String ? Check(json.GetString()) : null,
+            Check,
+            (s, v) => apply(s, (T)v));
+    }
+
+    /// <summary>How a settings file writes an enumeration's value.</summary>
+    public static string WordOf<T>(T value) where T : struct, Enum => value.ToString().ToLowerInvariant();
 
     /// <summary>A shipped language's code, kept as the language spells it ("pt_br" is "pt-BR"), or "" for the system's.</summary>
     private static SettingKey LanguageCode(string name, Func<GameSettings, string, GameSettings> apply)

@@ -22,6 +22,7 @@ public sealed class UserSettingsFile(string path, Action<string> report, Action<
         ("playTimeLimitMinutes", s => s.PlayTimeLimitMinutes),
         ("lock", s => s.LockMode),
         ("language", s => s.Language),
+        ("level", s => SettingKey.WordOf(s.Level)),
     ];
 
     private readonly Dictionary<string, JsonElement> own = [];

@@ -1,5 +1,6 @@
 using Desktop;
 using Game.App;
+using Game.Levels;
 
 namespace Desktop.Tests;
 
@@ -61,8 +62,10 @@ public sealed class SettingsLoaderTests : IDisposable
         variables["TODDLER_VEHICLES_AD_LATENCY_SECONDS"] = "1.5";
         variables["TODDLER_VEHICLES_DEVELOPER_STORE_PAGE"] = "https://example.org/dev";
         variables["TODDLER_VEHICLES_LOCK"] = "false";
+        variables["TODDLER_VEHICLES_LEVEL"] = "bigger";
         Assert.Equal(new GameSettings
         {
+            Level = LevelChoice.Bigger,
             AppStorePage = "http://example.org/app",
             DeveloperStorePage = "https://example.org/dev",
             AdsEnabled = true,
@@ -83,6 +86,7 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("""{ "developerStorePage": "javascript:alert(1)" }""", "key 'developerStorePage' must be an absolute http or https address")]
     [InlineData("""{ "adsEnabeld": true }""", "unknown key 'adsEnabeld'")]
     [InlineData("""{ "language": "xx" }""", "key 'language' must be one of en")]
+    [InlineData("""{ "level": "As made" }""", "key 'level' must be one of little, made, big, bigger, grows, not \"As made\"")]
     [InlineData("""{ "adsEnabled": true, "adFillRate": 0.5 "adAppId": "x" }""", "not valid JSON at line 1, at or after key 'adFillRate'")]
     [InlineData("{\n  \"adAppId\": \"x\",\n  \"adsEnabled\": tru\n}", "not valid JSON at line 3, at or after key 'adsEnabled'")]
     [InlineData("""[ "adsEnabled" ]""", "settings must be one JSON object")]
@@ -98,6 +102,7 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("TODDLER_VEHICLES_ADS_ENABLED", "no", "key 'adsEnabled' must be true or false")]
     [InlineData("TODDLER_VEHICLES_LOCK", "1", "key 'lock' must be true or false")]
     [InlineData("TODDLER_VEHICLES_AD_FILL_RATE", "0,5", "key 'adFillRate' must be a number from 0 to 1")]
+    [InlineData("TODDLER_VEHICLES_LEVEL", "3", "key 'level' must be one of little, made, big, bigger, grows, not '3'")]
     [InlineData("TODDLER_VEHICLES_APP_STORE_PAGE", "/relative", "key 'appStorePage' must be an absolute http or https address")]
     public void A_bad_variable_stops_with_one_line_naming_the_variable_and_the_key(string variable, string value, string expected)
     {

@@ -1,5 +1,6 @@
 using Desktop;
 using Game.App;
+using Game.Levels;
 
 namespace Desktop.Tests;
 
@@ -17,7 +18,7 @@ public sealed class UserSettingsFileTests : IDisposable
     [Fact]
     public void Parent_settings_round_trip_through_a_new_folder_leaving_no_temporary_file()
     {
-        var chosen = new GameSettings { VoiceVolume = 0.3, EffectsVolume = 0.7, Mute = true, AdsEnabled = false, PlayTimeLimitMinutes = 20, LockMode = true, Language = "ru" };
+        var chosen = new GameSettings { VoiceVolume = 0.3, EffectsVolume = 0.7, Mute = true, AdsEnabled = false, PlayTimeLimitMinutes = 20, LockMode = true, Language = "ru", Level = LevelChoice.Grows };
         User().Save(chosen);
 
         Assert.Equal(chosen, User().Over(new GameSettings()));

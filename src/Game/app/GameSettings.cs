@@ -1,3 +1,5 @@
+using Game.Levels;
+
 namespace Game.App;
 
 /// <summary>The settings a parent or packager may change: store pages, the ad networks' ids and behaviour, and the parent settings.</summary>
@@ -45,6 +47,9 @@ public sealed record GameSettings
 
     /// <summary>The code of the language the game speaks and shows; empty for the system's, until the program has picked it.</summary>
     public string Language { get; init; } = "";
+
+    /// <summary>The level every game plays at, or levels that grow with the child.</summary>
+    public LevelChoice Level { get; init; } = LevelChoice.Made;
 
     /// <summary>The scene loaded once start-up is done.</summary>
     public string FirstScene { get; init; } = "Menu";

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Ads;
 using Game.Catalogue;
+using Game.Levels;
 using Game.Minigames;
 using Game.Parents;
 using Game.Puzzle;
@@ -13,6 +14,7 @@ namespace Game.App;
 public sealed class RunState
 {
     private VehicleTable? catalogue;
+    private GrowingLevels? growing;
 
     public RunState() : this(new GameSettings())
     {
@@ -31,6 +33,11 @@ public sealed class RunState
     public GameSettings Settings { get; set; }
     public Func<AdNetworkPair?> AdNetworks { get; set; }
     public IUserSettingsStore? ParentStore { get; set; }
+
+    /// <summary>Where the games that grow keep their standing; set before the first level is played.</summary>
+    public ILevelStore? LevelStore { get; set; }
+
+    public GrowingLevels Growing => growing ??= new GrowingLevels(LevelStore);
 
     // Made on first use: building the table's types is slow enough to keep off the path that opens the window.
     public VehicleTable Catalogue => catalogue ??= new VehicleTable();

@@ -1,14 +1,15 @@
 using Engine;
 using Game.App;
 using Game.Languages;
+using Game.Levels;
 
 namespace Game.Parents;
 
 /// <summary>One button of the parent settings screen, in screen pixels, and the row it belongs to.</summary>
 public readonly record struct SettingsButton(string Row, string Text, Rect Area, bool Selected, Action Tap);
 
-/// <summary>The parent settings screen: voice and effects volume apart, mute, ads, the play-time limit, lock mode and the
-/// language, each changed by a tap and kept at once; ads and the locked window follow from the next start. The credits
+/// <summary>The parent settings screen: voice and effects volume apart, mute, ads, the play-time limit, lock mode, the
+/// language and the level (on a page of its own), each changed by a tap and kept at once; ads and the locked window follow from the next start. The credits
 /// open from it. It holds the game until Done or Escape.</summary>
 public sealed class SettingsOverlay : Overlay
 {
@@ -19,12 +20,13 @@ public sealed class SettingsOverlay : Overlay
     private static readonly Color Idle = Color.FromHex(0xD9DFEA);
     private static readonly Color Chosen = Color.FromHex(0x3A7BD5);
 
-    private static readonly string[] Rows = ["settings.voiceVolume", "settings.effectsVolume", "settings.sound", "settings.ads", "settings.playTime", "settings.lockMode", "settings.language"];
+    private static readonly string[] Rows = ["settings.voiceVolume", "settings.effectsVolume", "settings.sound", "settings.ads", "settings.playTime", "settings.lockMode", "settings.language", "settings.level"];
     private const int LockRow = 5;
     private const int LanguageRow = 6;
+    private const int LevelRow = 7;
 
     // Ads are set up once a run, and the window is locked as it opens; the gate before quitting follows at once.
-    private static readonly string[] Notes = ["", "", "", "settings.fromNextStart", "", "settings.fullScreenFromNextStart", ""];
+    private static readonly string[] Notes = ["", "", "", "settings.fromNextStart", "", "settings.fullScreenFromNextStart", "", ""];
 
     private readonly ButtonTaps taps = new();
     private readonly List<Rect> areas = [];
@@ -51,7 +53,7 @@ public sealed class SettingsOverlay : Overlay
         return new Rect((width - w) / 2, (height - h) / 2, w, h);
     }
 
-    private static float RowY(Rect panel, int row) => panel.Y + panel.Height * (0.17f + row * 0.097f);
+    private static float RowY(Rect panel, int row) => panel.Y + panel.Height * (0.16f + row * 0.086f);
 
     /// <summary>Every button of the screen on a view of this size, with what a tap on it does.</summary>
     public List<SettingsButton> Buttons(int width, int height)
@@ -60,7 +62,7 @@ public sealed class SettingsOverlay : Overlay
         var panel = Panel(width, height);
         var left = panel.X + panel.Width * 0.4f;
         var span = panel.Width * 0.55f;
-        var tall = panel.Height * 0.08f;
+        var tall = panel.Height * 0.07f;
         var buttons = new List<SettingsButton>();
 
         void Row(int row, params (string Text, bool Selected, Action Tap)[] choices)
@@ -115,6 +117,7 @@ public sealed class SettingsOverlay : Overlay
             Row(LockRow, (on, true, () => { }));
 
         Languages(LanguageRow);
+        Row(LevelRow, (s.Level.Word(), true, () => World.Current.Overlays.Add(new LevelsOverlay())));
 
         var bottom = panel.Y + panel.Height * 0.875f - tall * 0.55f;
         var credits = new Rect(panel.Centre.X - span * 0.47f, bottom, span * 0.45f, tall * 1.1f);

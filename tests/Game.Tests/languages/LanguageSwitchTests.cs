@@ -2,6 +2,7 @@ using Engine;
 using Game.App;
 using Game.Catalogue;
 using Game.Languages;
+using Game.Levels;
 using Game.Minigames;
 using Game.Parents;
 using Game.Scenes;
@@ -76,6 +77,9 @@ public sealed class LanguageSwitchTests
         seen.AddRange(Shown(host));
         host.World.Overlays.Clear();
         ParentSettings.Open();
+        seen.AddRange(Shown(host));
+        GameSettings.Current = GameSettings.Current with { Level = LevelChoice.Grows };
+        host.World.Overlays.Add(new LevelsOverlay());
         seen.AddRange(Shown(host));
 
         // Every text of these screens is shown, and besides them only the language's own name, numbers and signs.

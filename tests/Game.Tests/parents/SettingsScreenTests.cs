@@ -1,5 +1,6 @@
 using Engine;
 using Game.App;
+using Game.Levels;
 using Game.Parents;
 using Game.Scenes;
 
@@ -121,5 +122,24 @@ public sealed class SettingsScreenTests
         host.Tap(host.World.AllObjects().Single(o => o.Name == "Yes" && o.ActiveInHierarchy).GetComponent<UiElement>()!);
         Assert.Equal(0, device.Quits);
         Assert.NotNull(ParentGate.Shown);
+    }
+
+    [Fact]
+    public void The_level_row_opens_its_page_where_a_tap_chooses_the_level_of_every_game_and_keeps_it()
+    {
+        var host = Menu();
+        OpenThroughTheGate(host);
+        Tap(host, "Level", "As made");
+        var page = host.World.Overlays.OfType<LevelsOverlay>().Single();
+        var choices = page.Buttons(host.World.ScreenWidth, host.World.ScreenHeight);
+        Assert.Equal(["Little", "As made", "Big", "Bigger", "Grows by itself", "Done"], choices.Select(b => b.Text));
+        Assert.All(choices, b => Assert.True(new Rect(0, 0, host.World.ScreenWidth, host.World.ScreenHeight).Contains(b.Area.Centre)));
+
+        host.TapScreen(choices.Single(b => b.Text == "Bigger").Area.Centre);
+        Assert.Equal(LevelChoice.Bigger, store.Saved[^1].Level);
+        Assert.Equal(Level.Bigger, CurrentLevel.Of(PuzzleScene.Name));
+        host.TapScreen(choices[^1].Area.Centre);
+        Assert.True(page.Finished);
+        Assert.Equal("Bigger", Button(host, "Level", 0).Text);
     }
 }
