@@ -36,16 +36,21 @@ public static class Physics
         Collider? best = null;
         var bestOrder = int.MinValue;
         var bestZ = float.MaxValue;
+        var bestDistance = float.MaxValue;
         foreach (var collider in World.Current.ActiveColliders())
         {
             if (!collider.ContainsPoint(point)) continue;
             var order = collider.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;
             var z = collider.Transform.Position.Z;
-            if (order > bestOrder || (order == bestOrder && z < bestZ))
+            // Side by side at one depth, the press belongs to the object whose middle is nearest, not to the first made.
+            var centre = Vector3.Transform(new Vector3(collider.Offset, 0), collider.Transform.WorldMatrix);
+            var distance = Vector2.DistanceSquared(point, new Vector2(centre.X, centre.Y));
+            if (order > bestOrder || (order == bestOrder && (z < bestZ || (z == bestZ && distance < bestDistance))))
             {
                 best = collider;
                 bestOrder = order;
                 bestZ = z;
+                bestDistance = distance;
             }
         }
         return best;

@@ -1,5 +1,6 @@
 using Engine;
 using Game.App;
+using Game.Levels;
 
 namespace Game.Hints;
 
@@ -79,6 +80,7 @@ public sealed class IdleHint : Behaviour
         // The waiting pieces take turns, so a child sees each of them shown.
         var piece = waiting[nextPiece++ % waiting.Count];
         glide.Play(piece.Object, piece.HintTarget, piece.HintScale);
+        CurrentLevel.Growing.Hint();
         waited = 0;
         wait = RepeatSeconds;
     }

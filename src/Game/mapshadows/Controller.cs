@@ -2,16 +2,22 @@ using System.Collections;
 using Engine;
 using Game.App;
 using Game.Catalogue;
+using Game.Levels;
+using Game.Scenes;
 
 namespace Game.Minigames;
 
-/// <summary>The older shadow-matching game: three vehicles from the resource folder to be dragged onto their
-/// shadows, which lie in one of six layouts. The catalogue stands in only when the resource map is missing.</summary>
+/// <summary>The older shadow-matching game: vehicles from the resource folder (three as made, two to five by the level)
+/// to be dragged onto their shadows, which lie in one of six layouts, or on the board when there are more than three.
+/// The catalogue stands in only when the resource map is missing.</summary>
 public sealed class Controller : Behaviour
 {
     public SceneObject? trigger;
     public AudioSource? audioSource;
     public const int PiecesPerLevel = 3;
+
+    /// <summary>Two pieces leave room to draw them larger, which gives the youngest a wider shadow to aim at.</summary>
+    private const float LittleScale = 0.7f;
 
     public static int objCount { get => RunState.Current.MapPiecesLeft; set => RunState.Current.MapPiecesLeft = value; }
     private List<int>? objectsOrder;
@@ -20,6 +26,9 @@ public sealed class Controller : Behaviour
     private AudioClip? appreciateSound;
     private readonly Vector3[] initialPositions = [new(-8.25f, 4, -0.5f), new(-8.25f, 1, -0.5f), new(-8.25f, -2, -0.5f)];
     private Vector3[]? targetPositions;
+    private Vector3[] vehiclePositions = [];
+    private Level level = Level.Made;
+    private int pieces = PiecesPerLevel;
 
     private readonly Vector3[][] targetPositionSets =
     [
@@ -33,17 +42,25 @@ public sealed class Controller : Behaviour
 
     private float leftX;
 
-    protected override void WhenCreated() => objCount = PiecesPerLevel;
+    protected override void WhenCreated()
+    {
+        level = CurrentLevel.Of(MapShadowsScene.Name);
+        pieces = level.ShadowPieces();
+        objCount = pieces;
+        CurrentLevel.Begin(MapShadowsScene.Name);
+    }
 
     protected override void BeforeFirstFrame()
     {
         if (StaticArrays.leftX == 0 && Camera.Main is { } camera)
             StaticArrays.leftX = 0.6f - camera.OrthographicSize * camera.Aspect;
         leftX = StaticArrays.leftX;
-        objectsOrder = GetRandPosOfArrayList(3);
+        objectsOrder = GetRandPosOfArrayList(pieces);
         StaticArrays.random ??= Randomness.NewGenerator();
         targetPositions = targetPositionSets[StaticArrays.random.Next(0, 6)];
         positionsOrder = GetRandPosOfArrayList(targetPositions.Length);
+        // Two vehicles stand at the column's ends, where they keep apart at any size.
+        vehiclePositions = [.. (pieces < initialPositions.Length ? [initialPositions[0], initialPositions[^1]] : initialPositions).Select(p => new Vector3(leftX, p.Y, p.Z))];
         StartSequence(InstantiateOverTime());
         appreciateSound = Resources.Load<AudioClip>(SpokenLanguage.Resource("appreciate/appreciate_" + GenerateRand()));
     }
@@ -51,29 +68,30 @@ public sealed class Controller : Behaviour
     protected override void EveryFrame()
     {
         if (objCount != 0) return;
-        objCount = PiecesPerLevel;
+        objCount = pieces;
+        CurrentLevel.Finished(MapShadowsScene.Name);
         ScheduleByName(nameof(PlayAppreciateSound), 1.0f);
         ScheduleByName(nameof(ActivateTrigger), 0.5f);
     }
 
     /// <summary>Draws names from the run-wide pool without repeats and without two whose shadows look alike,
     /// refilling it with every name when it runs low or what is left cannot give such a level.</summary>
-    public string[] GetRandomTriplet(int size)
+    public string[] GetRandomTriplet(int size, IReadOnlyList<KeepApart>? rules = null)
     {
         if (StaticArrays.transportList is null || StaticArrays.transportList.Count < size)
             StaticArrays.transportList = [.. TransportLooks.Names(VehicleList.Game.ShadowMap)];
-        var dealt = Deal(StaticArrays.transportList, size);
+        var dealt = Deal(StaticArrays.transportList, size, rules);
         if (dealt is null)
         {
             StaticArrays.transportList = [.. TransportLooks.Names(VehicleList.Game.ShadowMap)];
-            dealt = Deal(StaticArrays.transportList, size) ?? throw new InvalidOperationException("no level of names that all look different");
+            dealt = Deal(StaticArrays.transportList, size, rules) ?? throw new InvalidOperationException("no level of names that all look different");
         }
         return dealt;
     }
 
-    private string[]? Deal(List<string> pool, int size)
+    private string[]? Deal(List<string> pool, int size, IReadOnlyList<KeepApart>? rules)
     {
-        if (LookalikeDeal.Deal([.. pool.Select(TransportLooks.VehicleName)], size, rand.Next) is not { } positions) return null;
+        if (LookalikeDeal.Deal([.. pool.Select(TransportLooks.VehicleName)], size, rand.Next, rules) is not { } positions) return null;
         var names = positions.Select(p => pool[p]).ToArray();
         foreach (var name in names) pool.Remove(name);
         return names;
@@ -94,34 +112,65 @@ public sealed class Controller : Behaviour
 
     private IEnumerator InstantiateOverTime()
     {
-        var names = GetRandomTriplet(3);
+        var names = GetRandomTriplet(pieces, level.DealRules());
+        var target = Resources.Load<SceneObject>("target");
+        var main = Resources.Load<SceneObject>("main");
+        if (target is null || main is null) yield break;
+        // The templates outlive the level, so each level sets the size it draws them at.
+        Scale(target, main, level == Level.Little ? LittleScale : MapShadowsScene.PieceScale);
+        if (pieces > targetPositions!.Length) LayBoard(target, main, names[0]);
         for (var pass = 0; pass < 2; pass++)
         {
-            for (var i = 0; i < 3; i++)
+            for (var i = 0; i < pieces; i++)
             {
                 if (pass == 0)
                 {
                     var d = positionsOrder![0];
                     positionsOrder.RemoveAt(0);
-                    var target = Resources.Load<SceneObject>("target");
-                    if (target is null) yield break;
                     SetLooks(target, names[i], shadow: true);
-                    SceneObject.Clone(target, ViewBounds.Place(target, targetPositions![d]), Quaternion.Identity);
+                    SceneObject.Clone(target, Placed(target, main, targetPositions[d]), Quaternion.Identity);
                 }
                 else
                 {
                     var d = objectsOrder![0];
                     objectsOrder.RemoveAt(0);
-                    var main = Resources.Load<SceneObject>("main");
-                    if (main is null) yield break;
                     SetLooks(main, names[d], shadow: false);
                     if (main.GetComponent<CircleCollider>() is { } stale) main.Remove(stale);
                     main.Add(new CircleCollider()).FitSprite();
-                    SceneObject.Clone(main, ViewBounds.Place(main, new Vector3(leftX, initialPositions[i].Y, initialPositions[i].Z)), Quaternion.Identity);
+                    var vehicle = SceneObject.Clone(main, ViewBounds.Place(main, vehiclePositions[i]), Quaternion.Identity);
+                    if (level == Level.Little && vehicle.GetComponent<ShadowMatchPiece>() is { } piece)
+                        piece.snapDistance = (TransportLooks.Picture(names[d], shadow: true)?.Size.X ?? 0) * target.Transform.LocalScale.X / 3;
                 }
                 yield return Wait.For(0.2f);
             }
         }
+    }
+
+    /// <summary>A shadow's place in view and apart from the vehicles' column.</summary>
+    private Vector3 Placed(SceneObject target, SceneObject main, Vector3 shadow)
+    {
+        var placed = ViewBounds.Place(target, shadow);
+        if (Camera.Main is not { } camera || target.GetComponent<SpriteRenderer>()?.Sprite is not { } sprite) return placed;
+        return ShadowBoard.ClearOfColumn(placed, sprite.Size * target.Transform.LocalScale.X, vehiclePositions[0], sprite.Size * main.Transform.LocalScale.X, camera);
+    }
+
+    private static void Scale(SceneObject target, SceneObject main, float scale)
+    {
+        target.Transform.LocalScale = new Vector3(scale, scale, 1);
+        main.Transform.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    /// <summary>More pieces than the position sets hold: the board lays them out from the view, as small as it must.</summary>
+    private void LayBoard(SceneObject target, SceneObject main, string name)
+    {
+        if (Camera.Main is not { } camera) return;
+        var picture = TransportLooks.Picture(name, shadow: false)?.Size ?? Vector2.One;
+        var board = ShadowBoard.Lay(pieces, picture, main.Transform.LocalScale.X, target.Transform.LocalScale.X, (initialPositions[0].Z, 0), camera, rand);
+        main.Transform.LocalScale = new Vector3(board.VehicleScale, board.VehicleScale, 1);
+        target.Transform.LocalScale = new Vector3(board.ShadowScale, board.ShadowScale, 1);
+        vehiclePositions = board.Vehicles;
+        targetPositions = board.Shadows;
+        positionsOrder = GetRandPosOfArrayList(pieces);
     }
 
     private static void SetLooks(SceneObject template, string name, bool shadow)

@@ -4,12 +4,12 @@ using Game.Minigames;
 namespace Game.Scenes;
 
 /// <summary>The older shadow-map game: vehicles in a column at the left, their shadows over the rest of the view,
-/// and a celebration with a next button when all three are placed.</summary>
+/// and a celebration with a next button when all are placed.</summary>
 public static class MapShadowsScene
 {
     public const string Name = "MapShadows";
 
-    private const float PieceScale = 0.5f;
+    internal const float PieceScale = 0.5f;
 
     public static void Build()
     {

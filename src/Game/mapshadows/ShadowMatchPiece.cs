@@ -1,5 +1,6 @@
 using Engine;
 using Game.Hints;
+using Game.Levels;
 
 namespace Game.Minigames;
 
@@ -48,7 +49,10 @@ public sealed class ShadowMatchPiece : Behaviour, IHintPiece
         if (shadow is not null && Vector2.Distance(Flat(shadow.Transform.Position), Flat(Transform.Position)) <= snapDistance)
             PlaceOn(shadow);
         else
+        {
+            if (Vector2.Distance(Flat(home), Flat(Transform.Position)) > snapDistance) CurrentLevel.Growing.WrongDrop();
             Tween.MoveTo(Object, home, returnTime);
+        }
     }
 
     private void PlaceOn(SceneObject shadow)

@@ -16,12 +16,9 @@ public sealed class LevelsOverlay : Overlay
     private static readonly Color Idle = Color.FromHex(0xD9DFEA);
     private static readonly Color Chosen = Color.FromHex(0x3A7BD5);
 
-    /// <summary>The games whose level a parent may want to see, with their menu pictures; the learn board has none.</summary>
-    public static readonly (string Game, string Picture)[] Games =
-    [
-        (PuzzleScene.Name, "btn_puzzle"), (MapShadowsScene.Name, "btn_mapshadows"), (SortingScene.Name, "btn_sort"),
-        (PopScene.Name, "btn_pop"), (WordsScene.Name, "btn_words"),
-    ];
+    /// <summary>The games a level changes, with their menu pictures: every game but the learn board.</summary>
+    private static readonly (string Game, string Picture)[] Games =
+        [.. GameScenes.All.Where(s => s.Button is not null && s.Name != LearnScene.Name).Select(s => (s.Name, s.Button!.Picture))];
 
     private readonly ButtonTaps taps = new();
     private readonly List<Rect> areas = [];

@@ -3,6 +3,7 @@ using Engine;
 using Game.App;
 using Game.Catalogue;
 using Game.Hints;
+using Game.Levels;
 
 namespace Game.Puzzle;
 
@@ -10,7 +11,6 @@ namespace Game.Puzzle;
 /// release either snaps onto its own shadow and drives off or springs back to its place in the column.</summary>
 public sealed class Draggable : Behaviour, IHintPiece
 {
-    private const float RestingScale = 0.6f;
     private const int RestingOrder = -2;
     private const int HeldOrder = 0;
     private const int SnappedOrder = -1;
@@ -26,6 +26,11 @@ public sealed class Draggable : Behaviour, IHintPiece
     private bool snapped;
     private Vector3 initialPosition;
     public float scaleTo = 0.8f;
+
+    /// <summary>How near its shadow's centre a piece let go snaps onto it, in world units.</summary>
+    public float snapDistance = 1f;
+
+    private float restingScale;
     private SpriteRenderer? sprite;
     private bool isTouchDevice;
 
@@ -39,6 +44,7 @@ public sealed class Draggable : Behaviour, IHintPiece
     {
         isTouchDevice = Platform.IsTouchDevice;
         initialPosition = Transform.Position;
+        restingScale = Transform.LocalScale.X;
         audioSource = Camera.Main?.GetComponent<AudioSource>();
     }
 
@@ -116,13 +122,15 @@ public sealed class Draggable : Behaviour, IHintPiece
             if (!snapped) StartSequence(SnapActionRoutine());
             return;
         }
-        Tween.ScaleTo(Object, new Vector3(RestingScale), 0.5f, Ease.Spring);
+        // Put down near where it rests, it was only picked up: let go anywhere else, it went to the wrong place.
+        if (Vector3.Distance(Transform.Position, initialPosition) > snapDistance) CurrentLevel.Growing.WrongDrop();
+        Tween.ScaleTo(Object, new Vector3(restingScale), 0.5f, Ease.Spring);
         Tween.MoveTo(Object, initialPosition, 0.5f, Ease.Spring);
         if (sprite is not null) sprite.SortingOrder = RestingOrder;
     }
 
     private bool TestCollision(Transform? shadow) =>
-        shadow is not null && Vector3.Distance(shadow.Position, Transform.Position) < 1f;
+        shadow is not null && Vector3.Distance(shadow.Position, Transform.Position) < snapDistance;
 
     private IEnumerator SnapActionRoutine()
     {

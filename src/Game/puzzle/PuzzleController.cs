@@ -3,11 +3,13 @@ using Engine;
 using Game.Ads;
 using Game.App;
 using Game.Catalogue;
+using Game.Levels;
+using Game.Scenes;
 
 namespace Game.Puzzle;
 
-/// <summary>One level of the shadow puzzle: three vehicles of one category in a column at the left, their
-/// shadows scattered over the screen, and the reload of the scene once all three are placed.</summary>
+/// <summary>One level of the shadow puzzle: vehicles of one category in a column at the left (three as made, two to
+/// five by the level), their shadows scattered over the screen, and the reload of the scene once all are placed.</summary>
 public sealed class PuzzleController : Behaviour
 {
     public const int PiecesPerLevel = 3;
@@ -30,6 +32,9 @@ public sealed class PuzzleController : Behaviour
         new(-8.25f, -2f, -0.5f),
     ];
     private Vector3[] targetPositions = [];
+    private Vector3[] vehiclePositions = [];
+    private Level level = Level.Made;
+    private int pieces = PiecesPerLevel;
     private readonly Vector3[][] targetPositionSets =
     [
         [new(-3.18f, 4f, 0), new(2f, 0.9f, 0), new(7f, -2.25f, 0)],
@@ -53,7 +58,10 @@ public sealed class PuzzleController : Behaviour
         {
             // An ad failure must never keep the child from playing.
         }
-        objCount = PiecesPerLevel;
+        level = CurrentLevel.Of(PuzzleScene.Name);
+        pieces = level.ShadowPieces();
+        objCount = pieces;
+        CurrentLevel.Begin(PuzzleScene.Name);
     }
 
     protected override void BeforeFirstFrame()
@@ -65,6 +73,9 @@ public sealed class PuzzleController : Behaviour
         leftX = StaticArrays.leftX;
         tweenType = Randomness.Range(1, 9);
         targetPositions = targetPositionSets[Randomness.Range(0, targetPositionSets.Length)];
+        targetPositions = [.. targetPositions.Select(Nudged)];
+        // Two vehicles stand at the column's ends, where they keep apart at any size.
+        vehiclePositions = [.. (pieces < initialPositions.Length ? [initialPositions[0], initialPositions[^1]] : initialPositions).Select(p => new Vector3(leftX, p.Y, p.Z))];
         positionsOrder = GetRandPosOfArrayList(targetPositions.Length);
         StartSequence(InstantiateOverTime());
     }
@@ -72,7 +83,8 @@ public sealed class PuzzleController : Behaviour
     protected override void EveryFrame()
     {
         if (objCount != 0) return;
-        objCount = PiecesPerLevel;
+        objCount = pieces;
+        CurrentLevel.Finished(PuzzleScene.Name);
         ScheduleByName(nameof(PlayAppreciateSound), 1f);
         ScheduleByName(nameof(ActivateTrigger), 0.5f);
         ScheduleByName(nameof(LoadNextScene), 10f);
@@ -92,10 +104,11 @@ public sealed class PuzzleController : Behaviour
 
     private IEnumerator InstantiateOverTime()
     {
-        var rows = DealLevel(Randomness.Range(0, DataFeed.VehicleCatgories.Length));
+        var rows = DealLevel(Randomness.Range(0, DataFeed.VehicleCatgories.Length), pieces, level.DealRules());
         if (rows is null || go is null || goMain is null) yield break;
+        if (pieces > targetPositions.Length) LayBoard(rows[0].VehicleSprite?.Size ?? Vector2.One);
 
-        for (var i = 0; i < PiecesPerLevel; i++)
+        for (var i = 0; i < pieces; i++)
         {
             var slot = positionsOrder[0];
             positionsOrder.RemoveAt(0);
@@ -103,38 +116,62 @@ public sealed class PuzzleController : Behaviour
             if (go.GetComponent<SpriteRenderer>() is { } shadowRenderer) shadowRenderer.Sprite = row.VehicleShadowSprite;
             go.Name = row.Name + "_shadow";
             if (go.GetComponent<AudioSource>() is { } shadowAudio) shadowAudio.Clip = row.VehicleSound;
-            SceneObject.Clone(go, ViewBounds.Place(go, Nudged(targetPositions[slot])), Quaternion.Identity);
+            SceneObject.Clone(go, Placed(targetPositions[slot]), Quaternion.Identity);
             yield return Wait.For(0.2f);
         }
 
-        for (var i = 0; i < PiecesPerLevel; i++)
+        for (var i = 0; i < pieces; i++)
         {
             var row = rows[i];
-            var place = initialPositions[i];
             if (goMain.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = row.VehicleSprite;
-            var vehicle = SceneObject.Clone(goMain, ViewBounds.Place(goMain, new Vector3(leftX, place.Y, place.Z)), Quaternion.Identity);
+            var vehicle = SceneObject.Clone(goMain, ViewBounds.Place(goMain, vehiclePositions[i]), Quaternion.Identity);
             vehicle.Name = row.Name;
             if (vehicle.GetComponent<AudioSource>() is { } nameAudio) nameAudio.Clip = row.VehicleName;
             vehicle.Add<CircleCollider>().FitSprite(FingerMargin);
             yield return Wait.ForEndOfFrame;
-            if (vehicle.GetComponent<Draggable>() is { } piece) piece.goDirection = row.Direction;
+            if (vehicle.GetComponent<Draggable>() is { } piece)
+            {
+                piece.goDirection = row.Direction;
+                piece.scaleTo = go.Transform.LocalScale.X;
+                if (level == Level.Little) piece.snapDistance = (row.VehicleShadowSprite?.Size.X ?? 0) * go.Transform.LocalScale.X / 3;
+            }
             DAL.MakTheRow(row);
             yield return Wait.For(0.2f);
         }
     }
 
-    /// <summary>Three unmarked vehicles of the category whose shadows all look different; when the unmarked ones
+    /// <summary>Unmarked vehicles of the category of which no two clash by the rules; when the unmarked ones
     /// cannot give them, the category's marks are cleared and the deal is made again.</summary>
-    internal static VehicleRow[]? DealLevel(int category)
+    internal static VehicleRow[]? DealLevel(int category, int pieces = PiecesPerLevel, IReadOnlyList<KeepApart>? rules = null)
     {
         var filter = UnmarkedFilter(category);
-        var rows = LookalikeDeal.Rows(filter, PiecesPerLevel);
+        var rows = LookalikeDeal.Rows(filter, pieces, rules);
         if (rows is null)
         {
             DAL.ResetMarkedRows(CategoryFilter(category));
-            rows = LookalikeDeal.Rows(filter, PiecesPerLevel);
+            rows = LookalikeDeal.Rows(filter, pieces, rules);
         }
         return rows;
+    }
+
+    /// <summary>A shadow's place in view and apart from the vehicles' column.</summary>
+    private Vector3 Placed(Vector3 shadow)
+    {
+        var placed = ViewBounds.Place(go!, shadow);
+        if (Camera.Main is not { } camera || go!.GetComponent<SpriteRenderer>()?.Sprite is not { } sprite) return placed;
+        return ShadowBoard.ClearOfColumn(placed, sprite.Size * go.Transform.LocalScale.X, vehiclePositions[0], sprite.Size * goMain!.Transform.LocalScale.X, camera);
+    }
+
+    /// <summary>More pieces than the position sets hold: the board lays them out from the view, as small as it must.</summary>
+    private void LayBoard(Vector2 picture)
+    {
+        if (Camera.Main is not { } camera) return;
+        var board = ShadowBoard.Lay(pieces, picture, goMain!.Transform.LocalScale.X, go!.Transform.LocalScale.X, (initialPositions[0].Z, 0), camera, rand);
+        goMain.Transform.LocalScale = new Vector3(board.VehicleScale);
+        go.Transform.LocalScale = new Vector3(board.ShadowScale);
+        vehiclePositions = board.Vehicles;
+        targetPositions = board.Shadows;
+        positionsOrder = GetRandPosOfArrayList(pieces);
     }
 
     private static string UnmarkedFilter(int category)

@@ -30,6 +30,30 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void Of_two_overlapping_colliders_at_one_depth_a_press_goes_to_the_one_whose_middle_is_nearest()
+    {
+        var journal = new List<string>();
+        var host = TestWorld.Start(() =>
+        {
+            TestWorld.Camera();
+            foreach (var (label, y) in new[] { ("upper", 1f), ("lower", -1f) })
+            {
+                var piece = new SceneObject(label);
+                piece.Transform.Position = new Vector3(0, y, 0);
+                piece.Add(new CircleCollider { Radius = 1.6f });
+                piece.Add(new Probe { journal = journal, label = label });
+            }
+        });
+        host.Frame();
+        journal.Clear();
+
+        host.Tap(new Vector3(0, 0.3f, 0));
+        host.Tap(new Vector3(0, -0.3f, 0));
+
+        Assert.Equal(["upper:down", "upper:up", "lower:down", "lower:up"], journal.Where(e => !e.EndsWith(":frame", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Inactive_objects_and_disabled_colliders_get_no_pointer_events()
     {
         var journal = new List<string>();

@@ -2,6 +2,7 @@ using Desktop.Ads;
 using Engine;
 using Game.Ads;
 using Game.App;
+using Game.Levels;
 using Game.Puzzle;
 using Game.Scenes;
 using Game.Tests.Puzzle;
@@ -32,8 +33,22 @@ public sealed class LayoutTests
     public static TheoryData<string, int, int> Cases()
     {
         var cases = new TheoryData<string, int, int>();
-        foreach (var scene in GameScenes.Openable)
+        foreach (var scene in GameScenes.Openable.Except(ShadowGames))
             foreach (var (width, height) in Windows) cases.Add(scene, width, height);
+        return cases;
+    }
+
+    private static readonly string[] ShadowGames = [PuzzleScene.Name, MapShadowsScene.Name];
+
+    /// <summary>Long enough for five pieces to be dealt and the last to fly in.</summary>
+    private const float FivePiecesDealt = 3.5f;
+
+    public static TheoryData<string, Level, int, int> ShadowGameCases()
+    {
+        var cases = new TheoryData<string, Level, int, int>();
+        foreach (var scene in ShadowGames)
+            foreach (var level in Enum.GetValues<Level>())
+                foreach (var (width, height) in Windows) cases.Add(scene, level, width, height);
         return cases;
     }
 
@@ -58,19 +73,36 @@ public sealed class LayoutTests
     public void Every_target_lies_inside_the_view_and_clear_of_the_banner(string scene, int windowWidth, int windowHeight)
     {
         var (width, height) = GameView.For(windowWidth, windowHeight);
-        var layouts = new HashSet<string>();
-        var wanted = scene is PuzzleScene.Name or MapShadowsScene.Name ? ShadowLayouts : 1;
-        for (var seed = 1; layouts.Count < wanted && seed <= 100; seed++)
-        {
-            var host = GameHost.StartIn(scene, width, height, seed);
-            host.Run(Settled);
-            var targets = Targets(host).ToList();
-            layouts.Add(string.Join(" ", targets.Where(t => t.Name.Contains("_shadow", StringComparison.Ordinal)).Select(t => $"{t.Area.Centre}").Order()));
-
-            AssertInPlay(targets, $"{scene} in a {windowWidth}x{windowHeight} window, seed {seed}");
-        }
-        Assert.Equal(wanted, layouts.Count);
+        var host = GameHost.StartIn(scene, width, height);
+        host.Run(Settled);
+        AssertInPlay(Targets(host).ToList(), $"{scene} in a {windowWidth}x{windowHeight} window");
     }
+
+    [Theory]
+    [MemberData(nameof(ShadowGameCases))]
+    public void Every_level_of_a_shadow_game_lays_its_pieces_whole_and_apart_in_layouts_that_vary(string scene, Level level, int windowWidth, int windowHeight)
+    {
+        var (width, height) = GameView.For(windowWidth, windowHeight);
+        var layouts = new HashSet<string>();
+        for (var seed = 1; layouts.Count < ShadowLayouts && seed <= 100; seed++)
+        {
+            var host = GameHost.StartIn(scene, width, height, seed, new GameSettings { AdsEnabled = false, Level = (LevelChoice)level });
+            host.Run(FivePiecesDealt);
+            var targets = Targets(host).ToList();
+            var what = $"{scene} at {level} in a {windowWidth}x{windowHeight} window, seed {seed}";
+            var pieces = targets.Where(t => t.Name != SceneKit.HomeButtonName).ToList();
+            Assert.True(pieces.Count == 2 * level.ShadowPieces(), $"{what}: {pieces.Count} vehicles and shadows");
+            layouts.Add(string.Join(" ", pieces.Where(t => t.Name.Contains("_shadow", StringComparison.Ordinal)).Select(t => $"{t.Area.Centre}").Order()));
+
+            AssertInPlay(targets, what);
+            var overlapping = pieces.SelectMany((a, i) => pieces.Skip(i + 1).Where(b => Overlap(Shrunk(a.Area), Shrunk(b.Area))).Select(b => $"{a.Name} at {a.Area} and {b.Name} at {b.Area}")).ToList();
+            Assert.True(overlapping.Count == 0, $"{what}: {string.Join("; ", overlapping)}");
+        }
+        Assert.Equal(ShadowLayouts, layouts.Count);
+    }
+
+    /// <summary>A picture less a pixel all round, so two that only touch do not count as overlapping.</summary>
+    private static Rect Shrunk(Rect a) => new(a.X + 1, a.Y + 1, a.Width - 2, a.Height - 2);
 
     [Theory]
     [MemberData(nameof(WindowCases))]
