@@ -23,22 +23,27 @@ public sealed record PlayRules
 
     public TapPlay? Taps { get; init; }
 
+    /// <summary>The pieces the level in play deals, which the level decides.</summary>
+    public Func<World, int> PiecesPerLevel { get; init; } = _ => 0;
+
     /// <summary>The pieces in play now.</summary>
     public List<SceneObject> Pieces(World world) => [.. world.AllObjects().Where(o => o.ActiveInHierarchy && IsPiece(o))];
 
     /// <summary>A game of vehicles, each with a <typeparamref name="TPiece"/>, dragged onto their shadows: a piece is
     /// placed once its collider is off, and the level is over when all of them are.</summary>
     /// <param name="piecesLeft">The game's count of pieces still to place, named <paramref name="counter"/> in a fault.</param>
-    public static PlayRules OntoShadows<TPiece>(int piecesPerLevel, Func<int> piecesLeft, string counter) where TPiece : Component
+    /// <param name="piecesPerLevel">The pieces the level in play deals.</param>
+    public static PlayRules OntoShadows<TPiece>(Func<int> piecesPerLevel, Func<int> piecesLeft, string counter) where TPiece : Component
     {
         static bool Placed(SceneObject piece) => piece.GetComponent<CircleCollider>() is { Enabled: false };
         var rules = new PlayRules
         {
             IsPiece = o => o.GetComponent<TPiece>() is not null,
             IsPlaced = Placed,
-            CounterFaults = _ => piecesLeft() is var left && (left < 0 || left > piecesPerLevel) ? [$"{counter} is {left}"] : [],
+            PiecesPerLevel = _ => piecesPerLevel(),
+            CounterFaults = _ => piecesLeft() is var left && (left < 0 || left > piecesPerLevel()) ? [$"{counter} is {left}"] : [],
         };
-        return rules with { LevelComplete = world => rules.Pieces(world) is var pieces && pieces.Count == piecesPerLevel && pieces.All(Placed) };
+        return rules with { LevelComplete = world => rules.Pieces(world) is var pieces && pieces.Count == piecesPerLevel() && pieces.All(Placed) };
     }
 }
 

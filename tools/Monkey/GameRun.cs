@@ -20,7 +20,7 @@ internal sealed class GameRun
     {
         Seed = options.Seed;
         Host = new HeadlessHost(GameScenes.All, width, height, options.AssetRoot ?? AssetFolder.Find(), Platform, options.Seed);
-        new RunState(new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05, Language = options.Language }, () => DesktopAdNetworks.Create(GameSettings.Current)).For(Host.World);
+        new RunState(new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05, Language = options.Language, Level = options.Level }, () => DesktopAdNetworks.Create(GameSettings.Current)).For(Host.World);
         Voices = new VoiceWatch(options.Language);
         Host.World.SoundStarted += (_, clip, _) =>
         {

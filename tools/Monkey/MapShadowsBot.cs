@@ -19,9 +19,9 @@ internal sealed class MapShadowsBot : SceneBot
         var world = run.World;
         var loads = world.SceneLoads;
         var rules = MapShadowsGame.Descriptor.Play;
-        if (!run.Until(() => rules.Pieces(world) is { Count: Controller.PiecesPerLevel } pieces && pieces.All(p => !Tween.IsRunning(p)), 5f))
+        if (!run.Until(() => rules.Pieces(world) is var pieces && pieces.Count == rules.PiecesPerLevel(world) && pieces.All(p => !Tween.IsRunning(p)), 5f))
         {
-            run.Violation("the shadow-map level did not show three vehicles within 5 s");
+            run.Violation("the shadow-map level did not show its vehicles within 5 s");
             return;
         }
         if (rules.Pieces(world).FirstOrDefault(p => p.GetComponent<CircleCollider>() is { Enabled: true }) is not { } piece)

@@ -1,3 +1,5 @@
+using Game.Levels;
+
 namespace Monkey;
 
 /// <summary>What the command line asks of a run.</summary>
@@ -12,10 +14,11 @@ internal sealed record MonkeyOptions
     public IReadOnlyList<string> Scenes { get; init; } = [];
     public string? AssetRoot { get; init; }
     public string Language { get; init; } = "en";
+    public LevelChoice Level { get; init; } = LevelChoice.Made;
 
     public int EventBudget => Events ?? (Bot ? DefaultBotEvents : DefaultRandomEvents);
 
-    public const string Usage = "usage: Monkey [--seed N] [--events N] [--bot] [--scenes Puzzle,Sorting,...] [--assets DIR] [--language CODE]";
+    public const string Usage = "usage: Monkey [--seed N] [--events N] [--bot] [--scenes Puzzle,Sorting,...] [--assets DIR] [--language CODE] [--level little|made|big|bigger|grows]";
 
     /// <summary>Reads the arguments; a bad one gives a message and no options.</summary>
     public static (MonkeyOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -35,6 +38,7 @@ internal sealed record MonkeyOptions
                     "--scenes" => options with { Scenes = [.. Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)] },
                     "--assets" => options with { AssetRoot = Value() },
                     "--language" => options with { Language = Value() },
+                    "--level" => options with { Level = LevelOf(Value()) },
                     _ => throw new FormatException($"unknown option {name}"),
                 };
             }
@@ -45,6 +49,10 @@ internal sealed record MonkeyOptions
         }
         return (options, null);
     }
+
+    private static LevelChoice LevelOf(string word) =>
+        Enum.GetValues<LevelChoice>().Where(l => l.ToString().Equals(word, StringComparison.OrdinalIgnoreCase)).Select(l => (LevelChoice?)l).FirstOrDefault()
+        ?? throw new FormatException($"--level must be one of {string.Join(", ", Enum.GetValues<LevelChoice>().Select(l => l.ToString().ToLowerInvariant()))}");
 
     private static int Positive(string name, long value) =>
         value is > 0 and <= int.MaxValue ? (int)value : throw new FormatException($"{name} must be a positive whole number");

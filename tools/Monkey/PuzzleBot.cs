@@ -18,9 +18,9 @@ internal sealed class PuzzleBot : SceneBot
         var world = run.World;
         var loads = world.SceneLoads;
         var rules = PuzzleGame.Descriptor.Play;
-        if (!run.Until(() => rules.Pieces(world) is { Count: PuzzleController.PiecesPerLevel } pieces && pieces.All(Settled), 5f))
+        if (!run.Until(() => rules.Pieces(world) is var pieces && pieces.Count == rules.PiecesPerLevel(world) && pieces.All(Settled), 5f))
         {
-            run.Violation("the puzzle level did not show three settled vehicles within 5 s");
+            run.Violation("the puzzle level did not show its settled vehicles within 5 s");
             return;
         }
         if (rules.Pieces(world).FirstOrDefault(p => p.GetComponent<CircleCollider>() is { Enabled: true }) is not { } piece)

@@ -74,12 +74,12 @@ public sealed class ShadowBoard
     }
 
     /// <summary>A shadow of the games' own position sets that would reach over the vehicles' column, as on a narrow
-    /// view, moves right until it stands apart from it.</summary>
+    /// view, moves right until it no longer overlaps it.</summary>
     /// <param name="vehicle">Where a vehicle of the column is placed, before it is kept in view.</param>
     public static Vector3 ClearOfColumn(Vector3 shadow, Vector2 shadowSize, Vector3 vehicle, Vector2 vehicleSize, Camera camera)
     {
         var columnRight = ViewBounds.KeepInside(vehicle, vehicleSize, camera).X + vehicleSize.X / 2;
-        return shadow with { X = MathF.Max(shadow.X, columnRight + shadowSize.X * (0.5f + Apart)) };
+        return shadow with { X = MathF.Max(shadow.X, columnRight + shadowSize.X / 2) };
     }
 
     private static float Spread(System.Random random) => (float)(random.NextDouble() * 2 - 1);

@@ -30,6 +30,14 @@ public sealed class Controller : Behaviour
     private Level level = Level.Made;
     private int pieces = PiecesPerLevel;
 
+    /// <summary>The vehicles this level deals.</summary>
+    public int Pieces => pieces;
+
+    /// <summary>The level being played, if the shadow map is.</summary>
+    public static Controller? InPlay => SceneObject.Find(ObjectName)?.GetComponent<Controller>();
+
+    public const string ObjectName = "Controller";
+
     private readonly Vector3[][] targetPositionSets =
     [
         [new(-2.75f, 3.5f, 0), new(1.25f, 0, 0), new(6.5f, -2.25f, 0)],

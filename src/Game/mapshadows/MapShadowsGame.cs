@@ -9,6 +9,6 @@ public static class MapShadowsGame
     public static SceneDescriptor Descriptor { get; } = new(MapShadowsScene.Name, MapShadowsScene.Build)
     {
         Button = new("MapShadowsButton", "btn_mapshadows", MenuRow.Older),
-        Play = PlayRules.OntoShadows<ShadowMatchPiece>(Controller.PiecesPerLevel, () => Controller.objCount, "Controller.objCount of the shadow-map game"),
+        Play = PlayRules.OntoShadows<ShadowMatchPiece>(() => Controller.InPlay?.Pieces ?? 0, () => Controller.objCount, "Controller.objCount of the shadow-map game"),
     };
 }

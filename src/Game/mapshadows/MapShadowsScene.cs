@@ -22,7 +22,7 @@ public static class MapShadowsScene
         var celebration = new SceneObject("Celebration", canvas.Transform);
         SceneKit.Image(celebration.Transform, "Star", Assets.Sprite("scene/celebration"), SceneKit.At(canvas, 0, 0.05f), new Vector2(460, 460));
 
-        var level = new SceneObject("Controller");
+        var level = new SceneObject(Controller.ObjectName);
         var controller = level.Add<Controller>();
         controller.trigger = celebration;
         controller.audioSource = level.Add<AudioSource>();

@@ -12,7 +12,7 @@ public sealed class Fall : Behaviour
 
     protected override void BeforeFirstFrame()
     {
-        if (GetComponent<Rigidbody>() is { } body) body.Velocity = new Vector2(0, -1.5f) * 2;
+        if (GetComponent<Rigidbody>() is { } body) body.Velocity = new Vector2(0, -1.5f) * 2 * PopPace.Now;
         polygonCollider2D = GetComponent<PolygonCollider>();
     }
 

@@ -24,12 +24,15 @@ public sealed class Random : Behaviour
     private float leftX = -9.0f;
     private int sceneNo;
     private SceneObject? template;
+    private float pace = 1f;
 
     private float rightX = 9.0f;
 
     protected override void BeforeFirstFrame()
     {
         if (Camera.Main is { } camera) leftX = camera.ViewportToWorldPoint(new Vector3(0, 1, 0)).X;
+        pace = PopPace.Now;
+        if (balloon?.GetComponent<Rigidbody>() is { } drift) drift.Velocity *= pace;
         sceneNo = Randomness.Range(1, 8);
         StartSequence(InstantiateOverTime(sceneNo));
     }
@@ -78,7 +81,7 @@ public sealed class Random : Behaviour
             var clone = SceneObject.Clone(template, position, Quaternion.Identity);
             clone.Transform.SetParent(Transform, keepWorldPosition: true);
             spawned++;
-            yield return Wait.For(WaitAfter(sceneNo, spawned));
+            yield return Wait.For(WaitAfter(sceneNo, spawned) / pace);
         }
     }
 

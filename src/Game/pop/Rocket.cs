@@ -12,6 +12,6 @@ public sealed class Rocket : Behaviour
 
     protected override void BeforeFirstFrame()
     {
-        if (GetComponent<Rigidbody>() is { } body) body.Velocity = new Vector2(0, 1.5f) * 2;
+        if (GetComponent<Rigidbody>() is { } body) body.Velocity = new Vector2(0, 1.5f) * 2 * PopPace.Now;
     }
 }

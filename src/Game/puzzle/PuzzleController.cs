@@ -35,6 +35,14 @@ public sealed class PuzzleController : Behaviour
     private Vector3[] vehiclePositions = [];
     private Level level = Level.Made;
     private int pieces = PiecesPerLevel;
+
+    /// <summary>The vehicles this level deals.</summary>
+    public int Pieces => pieces;
+
+    /// <summary>The level being played, if the puzzle is.</summary>
+    public static PuzzleController? InPlay => SceneObject.Find(ObjectName)?.GetComponent<PuzzleController>();
+
+    public const string ObjectName = "PuzzleController";
     private readonly Vector3[][] targetPositionSets =
     [
         [new(-3.18f, 4f, 0), new(2f, 0.9f, 0), new(7f, -2.25f, 0)],
@@ -133,7 +141,7 @@ public sealed class PuzzleController : Behaviour
             {
                 piece.goDirection = row.Direction;
                 piece.scaleTo = go.Transform.LocalScale.X;
-                if (level == Level.Little) piece.snapDistance = (row.VehicleShadowSprite?.Size.X ?? 0) * go.Transform.LocalScale.X / 3;
+                if (level == Level.Little) piece.snapDistance = LittleSnap(row, vehicle.Transform.Position.Z);
             }
             DAL.MakTheRow(row);
             yield return Wait.For(0.2f);
@@ -152,6 +160,14 @@ public sealed class PuzzleController : Behaviour
             rows = LookalikeDeal.Rows(filter, pieces, rules);
         }
         return rows;
+    }
+
+    /// <summary>At Little a piece snaps when its centre is within a third of its shadow's width of the shadow's; the
+    /// snap is judged in three dimensions, as made, so the depth between piece and shadow counts in.</summary>
+    private float LittleSnap(VehicleRow row, float depth)
+    {
+        var third = (row.VehicleShadowSprite?.Size.X ?? 0) * go!.Transform.LocalScale.X / 3;
+        return MathF.Sqrt(third * third + depth * depth);
     }
 
     /// <summary>A shadow's place in view and apart from the vehicles' column.</summary>

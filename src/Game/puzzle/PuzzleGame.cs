@@ -9,6 +9,6 @@ public static class PuzzleGame
     public static SceneDescriptor Descriptor { get; } = new(PuzzleScene.Name, PuzzleScene.Build)
     {
         Button = new("PuzzleButton", "btn_puzzle", MenuRow.Main),
-        Play = PlayRules.OntoShadows<Draggable>(PuzzleController.PiecesPerLevel, () => PuzzleController.objCount, "PuzzleController.objCount") with { NewLevelWithin = 10.5f },
+        Play = PlayRules.OntoShadows<Draggable>(() => PuzzleController.InPlay?.Pieces ?? 0, () => PuzzleController.objCount, "PuzzleController.objCount") with { NewLevelWithin = 10.5f },
     };
 }

@@ -21,7 +21,7 @@ public static class PuzzleScene
         var cameraAudio = camera.GetComponent<AudioSource>()!;
         Resources.RegisterTemplate("sparkles", SparklesTemplate);
 
-        var controller = new SceneObject("PuzzleController").Add<PuzzleController>();
+        var controller = new SceneObject(PuzzleController.ObjectName).Add<PuzzleController>();
         controller.go = ShadowTemplate();
         controller.goMain = VehicleTemplate();
         controller.trigger = CelebrationObject(cameraAudio);

@@ -1,11 +1,12 @@
 using Engine;
 using Game.Puzzle;
+using Game.Levels;
 using Game.Sorting;
 
 namespace Game.Scenes;
 
-/// <summary>The sorting game: three shelves, each taking one vehicle type, and twelve pieces, five in a row
-/// below the shelves and seven waiting below the screen until a start slot frees up.</summary>
+/// <summary>The sorting game: three shelves, each taking one vehicle type, and twelve pieces (six to eighteen by the
+/// level), five in a row below the shelves and the others waiting below the screen until a start slot frees up.</summary>
 public static class SortingScene
 {
     public const string Name = "Sorting";
@@ -34,10 +35,8 @@ public static class SortingScene
         new(-7f, -2.7f, 0), new(-3.5f, -2.7f, 0), new(0f, -2.7f, 0), new(3.5f, -2.7f, 0), new(7f, -2.7f, 0),
     ];
 
-    private static readonly Vector3[] WaitingPlaces =
-    [
-        new(-6f, -9f, 0), new(-4f, -9f, 0), new(-2f, -9f, 0), new(0f, -9f, 0), new(2f, -9f, 0), new(4f, -9f, 0), new(6f, -9f, 0),
-    ];
+    /// <summary>Below the screen, seven to a row.</summary>
+    private static Vector3 WaitingPlace(int i) => new(-6f + 2f * (i % 7), -9f - 2f * (i / 7), 0);
 
     public static void Build()
     {
@@ -51,7 +50,9 @@ public static class SortingScene
 
         var controller = camera.Object.Add<sortController>();
         controller.clickSound = Assets.Clip("sfx/click");
-        controller.targetObjetcs = [.. StartSlots.Concat(WaitingPlaces).Select((place, i) => Piece(((char)('a' + i)).ToString(), place))];
+        var pieces = 3 * sortController.VehiclesOfEachType(CurrentLevel.Of(Name));
+        var places = StartSlots.Concat(Enumerable.Range(0, Math.Max(0, pieces - StartSlots.Length)).Select(WaitingPlace)).Take(pieces);
+        controller.targetObjetcs = [.. places.Select((place, i) => Piece(((char)('a' + i)).ToString(), place))];
         controller.celebration = CelebrationObject();
 
         var canvas = SceneKit.Canvas();

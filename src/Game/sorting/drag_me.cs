@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Game.App;
 using Game.Hints;
+using Game.Levels;
 
 namespace Game.Sorting;
 
@@ -10,11 +11,11 @@ namespace Game.Sorting;
 public sealed class drag_me : Behaviour, IHintPiece
 {
     private const float FindRadius = 2f;
+    private const float WrongDropDistance = 1f;
     private const float GlideTime = 0.5f;
     private const int HeldOrder = 5;
     private const int HomeOrder = 3;
     private const int ShelvedOrder = 2;
-    private const float ShelvedScale = 0.5f;
 
     private bool clicked;
     public Vector3 initialPos;
@@ -30,7 +31,7 @@ public sealed class drag_me : Behaviour, IHintPiece
 
     public Vector3 HintTarget => controllerScript?.NextSlotFor(Object.Tag) ?? Transform.Position;
 
-    public float HintScale => ShelvedScale;
+    public float HintScale => controllerScript?.ShelvedScale ?? sortController.ShelvedScaleOfFour;
 
     protected override void WhenCreated()
     {
@@ -78,6 +79,8 @@ public sealed class drag_me : Behaviour, IHintPiece
             audioSource?.PlayOneShot(audioClipName);
             return;
         }
+        // Put down near its start slot, it was only picked up: let go anywhere else, it went to the wrong place.
+        if (Vector3.Distance(Transform.Position, initialPos) > WrongDropDistance) CurrentLevel.Growing.WrongDrop();
         Tween.MoveTo(Object, initialPos, GlideTime);
         StartSequence(SetSortingOrderRoutine(HomeOrder, GlideTime));
     }
@@ -124,7 +127,7 @@ public sealed class drag_me : Behaviour, IHintPiece
                 slots.RemoveAt(0);
             }
         }
-        Tween.ScaleTo(Object, new Vector3(ShelvedScale), GlideTime);
+        Tween.ScaleTo(Object, new Vector3(HintScale), GlideTime);
         yield return Wait.For(GlideTime);
         initialPos = Transform.Position;
         StartSequence(SetSortingOrderRoutine(ShelvedOrder, 0.8f));

@@ -3,15 +3,25 @@ using Engine;
 using Game.Ads;
 using Game.App;
 using Game.Catalogue;
+using Game.Levels;
+using Game.Scenes;
 
 namespace Game.Sorting;
 
 /// <summary>One level of the sorting game: deals four road, four air and four water vehicles over the twelve
-/// pieces, brings each waiting piece into the start slot a shelved one leaves, and celebrates and reloads the
-/// scene once all twelve are on their shelves.</summary>
+/// pieces (two to six of each by the level), brings each waiting piece into the start slot a shelved one leaves,
+/// and celebrates and reloads the scene once all are on their shelves.</summary>
 public sealed class sortController : Behaviour
 {
     private const int VehiclesPerType = 4;
+
+    /// <summary>The shelves' slot row runs from here to <see cref="LastSlotX"/>, whatever the number of its slots.</summary>
+    private const float FirstSlotX = -4.5f;
+
+    private const float LastSlotX = 3f;
+
+    /// <summary>A shelved vehicle's scale when a shelf holds four; more share the shelf at a smaller size.</summary>
+    internal const float ShelvedScaleOfFour = 0.5f;
     private static readonly string[] ShelfNames = ["top", "middle", "bottom"];
 
     public SceneObject[] targetObjetcs = [];
@@ -27,6 +37,7 @@ public sealed class sortController : Behaviour
     private readonly Vector3[] topPosArray = [new(-4.5f, 3.85f, 0), new(-2f, 3.85f, 0), new(0.5f, 3.85f, 0), new(3f, 3.85f, 0)];
     private readonly Vector3[] middlePosArray = [new(-4.5f, 1.8f, 0), new(-2f, 1.8f, 0), new(0.5f, 1.8f, 0), new(3f, 1.8f, 0)];
     private readonly Vector3[] bottomPosArray = [new(-4.5f, 0.1f, 0), new(-2f, 0.1f, 0), new(0.5f, 0.1f, 0), new(3f, 0.1f, 0)];
+    private int vehiclesPerType = VehiclesPerType;
     private VehicleRow[]? objectDataRows;
     private int totalTargets = 12;
     private SceneObject? transportAssets;
@@ -42,10 +53,35 @@ public sealed class sortController : Behaviour
         {
             // An ad failure must never keep the child from playing.
         }
-        topPositions = [.. topPosArray];
-        middlePositions = [.. middlePosArray];
-        bottomPositions = [.. bottomPosArray];
+        vehiclesPerType = VehiclesOfEachType(CurrentLevel.Of(SortingScene.Name));
+        targetCount = DataFeed.VehicleType.Length * vehiclesPerType;
+        CurrentLevel.Begin(SortingScene.Name);
+        topPositions = Slots(topPosArray);
+        middlePositions = Slots(middlePosArray);
+        bottomPositions = Slots(bottomPosArray);
+        ShelvedScale = ShelvedScaleOfFour * MathF.Min(1, SlotSpacing / (topPosArray[1].X - topPosArray[0].X));
     }
+
+    /// <summary>Vehicles of each type in a level: two for the youngest, four as made, five and six for older children.</summary>
+    public static int VehiclesOfEachType(Level level) => level switch
+    {
+        Level.Little => 2,
+        Level.Big => 5,
+        Level.Bigger => 6,
+        _ => VehiclesPerType,
+    };
+
+    /// <summary>How big a vehicle is on its shelf: as made when four share it, smaller when more must fit.</summary>
+    public float ShelvedScale { get; private set; } = ShelvedScaleOfFour;
+
+    private int SlotsPerShelf => Math.Max(vehiclesPerType, VehiclesPerType);
+
+    private float SlotSpacing => (LastSlotX - FirstSlotX) / (SlotsPerShelf - 1);
+
+    /// <summary>A shelf's slots, left to right; four stand where the shelf was made with them.</summary>
+    private List<Vector3> Slots(Vector3[] asMade) => SlotsPerShelf == asMade.Length
+        ? [.. asMade]
+        : [.. Enumerable.Range(0, SlotsPerShelf).Select(i => asMade[0] with { X = FirstSlotX + i * SlotSpacing })];
 
     protected override void BeforeFirstFrame()
     {
@@ -59,6 +95,7 @@ public sealed class sortController : Behaviour
     {
         if (targetCount != 0) return;
         targetCount = -1;
+        CurrentLevel.Finished(SortingScene.Name);
         StartSequence(ReloadLevelRoutine());
     }
 
@@ -86,7 +123,7 @@ public sealed class sortController : Behaviour
     public void MoveNextTargetObject()
     {
         var k = objectsSnapped;
-        if (k > 7 || k + 4 > totalTargets) return;
+        if (k + 4 >= totalTargets) return;
         if (PieceAt(k + 4) is not { } piece) return;
         if (piece.GetComponent<drag_me>() is { } drag) drag.initialPos = currentVacantPos;
         Tween.MoveTo(piece, currentVacantPos, 0.5f);
@@ -95,11 +132,11 @@ public sealed class sortController : Behaviour
     private IEnumerator PopulateObjects()
     {
         yield return Wait.For(0.5f);
-        objectDataRows = new VehicleRow[DataFeed.VehicleType.Length * VehiclesPerType];
+        objectDataRows = new VehicleRow[DataFeed.VehicleType.Length * vehiclesPerType];
         var n = 0;
         foreach (var type in DataFeed.VehicleType)
         {
-            var rows = DAL.getFixedRandomRows(TypeFilter(type), VehiclesPerType);
+            var rows = DAL.getFixedRandomRows(TypeFilter(type), vehiclesPerType);
             if (rows is null) continue;
             foreach (var row in rows) objectDataRows[n++] = row;
         }

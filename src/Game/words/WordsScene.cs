@@ -1,5 +1,6 @@
 using Engine;
 using Game.Languages;
+using Game.Levels;
 using Game.Minigames;
 
 namespace Game.Scenes;
@@ -29,15 +30,35 @@ public static class WordsScene
         "trainr", "boatr", "excavatorl", "policecarl", "schoolbusl", "vanl", "yachtl", "sailboatl", "forkliftr", "airplaner",
     ];
 
-    /// <summary>Five letters of the current language, each the first of the name of the vehicle under it.</summary>
-    public static List<(string Letter, string Picture)> Deal()
+    /// <summary>Vehicles with long names, which the older children's levels deal from as well.</summary>
+    private static readonly string[] LongNamed =
+    [
+        "concretemixertruckl", "garbagetruckl", "hotairballoonu", "crawlercranel", "motorgraderl", "emergencytruckl",
+        "deliverytruckl", "tractorwithtrailorl", "frontloaderl", "roadrollerl",
+    ];
+
+    /// <summary>About as long as the words Big deals.</summary>
+    private const int BigWordLetters = 11;
+
+    /// <summary>Five letters of the current language, each the first of the name of the vehicle under it, from words
+    /// as long as the level asks: Little takes the shortest, which a two-year-old can say back; Big words of about
+    /// eleven letters, Bigger the longest there are.</summary>
+    public static List<(string Letter, string Picture)> Deal(Level level)
     {
+        int Letters(string picture) => Texts.Current.VehicleName(picture[..^1])?.Count(char.IsLetter) ?? 0;
+        IEnumerable<string> pictures = level switch
+        {
+            Level.Little => Pictures.OrderBy(Letters),
+            Level.Big => Pictures.Concat(LongNamed).OrderBy(p => Math.Abs(Letters(p) - BigWordLetters)),
+            Level.Bigger => Pictures.Concat(LongNamed).OrderByDescending(Letters),
+            _ => Pictures,
+        };
         var words = new List<(string, string)>();
         var used = new HashSet<char>();
-        foreach (var picture in Pictures)
+        foreach (var picture in pictures)
         {
             var name = Texts.Current.VehicleName(picture[..^1]);
-            if (name is null || Letters.First(name) is not { } letter || !used.Add(letter)) continue;
+            if (name is null || Languages.Letters.First(name) is not { } letter || !used.Add(letter)) continue;
             words.Add((name[..1], picture));
             if (words.Count == WordCount) break;
         }
@@ -49,7 +70,7 @@ public static class WordsScene
         var camera = SceneKit.Camera();
         SceneKit.Background(camera, "bg_words");
         var canvas = SceneKit.Canvas();
-        var words = Deal();
+        var words = Deal(CurrentLevel.Of(Name));
         for (var i = 0; i < words.Count; i++)
         {
             var (letter, picture) = words[i];
