@@ -14,6 +14,17 @@ public class SpeechTests
 
 
     [Fact]
+    public void A_clip_heard_as_another_phrase_spoken_or_shown_is_named_and_a_miss_into_other_words_is_not()
+    {
+        SpokenClip Clip(string text, bool praise = false) => new("en", text, "voices/en/x.ogg", praise);
+        SpokenClip[] clips = [Clip("The wagon"), Clip("The van"), Clip("Tram"), Clip("Well done!", praise: true)];
+        string[] shown = ["Wagon", "Van", "Tram", "Well done!"];
+        var heard = new Dictionary<int, string> { [0] = "well done", [1] = "fan", [2] = "van", [3] = "" };
+
+        Assert.Equal([(0, "Well done!"), (2, "Van")], OpenVocabularyCheck.HeardAsAnother(clips, shown, heard));
+    }
+
+    [Fact]
     public void A_short_word_is_lengthened_in_its_vowel_and_keeps_its_consonant()
     {
         const int rate = 22050;

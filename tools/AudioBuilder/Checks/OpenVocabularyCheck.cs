@@ -7,10 +7,12 @@ namespace AudioBuilder.Checks;
 
 /// <summary>The English names heard word for word by a recogniser that may choose among all the words it knows
 /// (its full dictionary and language model), each clip decoded alone: far harder than the phrase list, so it tells
-/// a name spoken as words from one that only comes closer to itself than to the other names.</summary>
+/// a name spoken as words from one that only comes closer to itself than to the other names. A clip heard as another
+/// name or as praise would tell the child the wrong thing, so it fails whatever the count.</summary>
 public static class OpenVocabularyCheck
 {
-    public const int MinNamesWordForWord = 41;
+    public const int MinNamesWordForWord = 52;
+    public const int MinPraiseWordForWord = 20;
     private const string ModelDirectory = "/usr/share/pocketsphinx/model/en-us";
     private const string Recogniser = "pocketsphinx_batch";
 
@@ -33,10 +35,15 @@ public static class OpenVocabularyCheck
             bool Heard(int i) => heard[i] == Words(clips[i].Text);
             var missed = names.Where(i => !Heard(i)).ToList();
             var right = names.Count - missed.Count;
-            var figure = $"open vocabulary (en, each clip alone): {right} of {names.Count} names word for word, {praise.Count(Heard)} of {praise.Count} praise; misheard {string.Join(", ", missed.Take(6).Select(i => $"\"{clips[i].Text}\" as \"{heard[i]}\""))}";
-            List<string> problems = right >= MinNamesWordForWord
-                ? []
-                : [$"voices/en: {right} of {names.Count} names heard word for word with the open vocabulary, needs {MinNamesWordForWord}"];
+            var praiseRight = praise.Count(Heard);
+            var figure = $"open vocabulary (en, each clip alone): {right} of {names.Count} names word for word, {praiseRight} of {praise.Count} praise; misheard {string.Join(", ", missed.Take(6).Select(i => $"\"{clips[i].Text}\" as \"{heard[i]}\""))}";
+            var problems = new List<string>();
+            if (right < MinNamesWordForWord)
+                problems.Add($"voices/en: {right} of {names.Count} names heard word for word with the open vocabulary, needs {MinNamesWordForWord}");
+            if (praiseRight < MinPraiseWordForWord)
+                problems.Add($"voices/en: {praiseRight} of {praise.Count} praise heard word for word with the open vocabulary, needs {MinPraiseWordForWord}");
+            foreach (var (i, other) in HeardAsAnother(clips, Shown(english), heard))
+                problems.Add($"voices/en: \"{clips[i].Text}\" is heard as \"{other}\"");
             return new CheckResult(figure, problems);
         }
         finally
@@ -44,6 +51,18 @@ public static class OpenVocabularyCheck
             Directory.Delete(work, recursive: true);
         }
     }
+
+    /// <summary>The shown text of each clip, in the order of <see cref="SpokenClip.Of"/>.</summary>
+    private static List<string> Shown(LanguageWords words) =>
+        [.. VehicleBaseNames.All.Where(words.Vehicles.ContainsKey).Select(baseName => words.Vehicles[baseName].Shown), .. words.Praise.Select(praise => praise.Shown)];
+
+    /// <summary>Each clip heard as the words of another clip's phrase, as spoken or as shown.</summary>
+    public static IEnumerable<(int Clip, string Other)> HeardAsAnother(IReadOnlyList<SpokenClip> clips, IReadOnlyList<string> shown, IReadOnlyDictionary<int, string> heard) =>
+        from i in Enumerable.Range(0, clips.Count)
+        from other in Enumerable.Range(0, clips.Count)
+        from phrase in new[] { clips[other].Text, shown[other] }.Distinct()
+        where other != i && heard[i].Length > 0 && heard[i] == Words(phrase)
+        select (i, phrase);
 
     /// <summary>A phrase as the recogniser spells it: lower-case words without punctuation.</summary>
     public static string Words(string text)

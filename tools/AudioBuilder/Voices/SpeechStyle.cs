@@ -8,8 +8,9 @@ public sealed record SpeechStyle(double DurationStretch, SpeechPitch? Pitch = nu
     /// (a slower or a quicker pace, or the higher sing-song one, cost words).</summary>
     public static readonly SpeechStyle EnglishName = new(1.05);
 
-    /// <summary>English praise: the voice's own pace.</summary>
-    public static readonly SpeechStyle EnglishPraise = new(1.0);
+    /// <summary>English praise: a tenth quicker than the voice's own pace, at which the open-vocabulary check hears
+    /// "Wow, great!" and "You are a star!" as themselves (at its own pace, "well great" and "you're a star").</summary>
+    public static readonly SpeechStyle EnglishPraise = new(0.9);
 }
 
 public sealed record SpeechPitch(double MeanHz, double SpreadHz);
