@@ -45,22 +45,26 @@ public sealed class LevelsOverlay : Overlay
         return new Rect((width - w) / 2, (height - h) / 2, w, h);
     }
 
-    /// <summary>The five choices in a row and Done, in screen pixels, with what a tap on each does.</summary>
+    /// <summary>The four levels in a row, levels that grow across the page below them (its words are the longest),
+    /// and Done, in screen pixels, with what a tap on each does.</summary>
     public List<SettingsButton> Buttons(int width, int height)
     {
         var s = GameSettings.Current;
         var panel = Panel(width, height);
         var label = Texts.Show("settings.level");
         var gap = panel.Width * 0.015f;
-        var each = (panel.Width * 0.94f - gap * 4) / 5;
-        var tall = panel.Height * 0.13f;
+        var across = panel.Width * 0.94f;
+        var each = (across - gap * 3) / 4;
+        var tall = panel.Height * 0.11f;
         var buttons = new List<SettingsButton>();
         foreach (var choice in Enum.GetValues<LevelChoice>())
         {
-            var area = new Rect(panel.X + panel.Width * 0.03f + (int)choice * (each + gap), panel.Y + panel.Height * 0.2f, each, tall);
+            var area = choice == LevelChoice.Grows
+                ? new Rect(panel.X + panel.Width * 0.03f, panel.Y + panel.Height * 0.33f, across, tall)
+                : new Rect(panel.X + panel.Width * 0.03f + (int)choice * (each + gap), panel.Y + panel.Height * 0.19f, each, tall);
             buttons.Add(new SettingsButton(label, choice.Word(), area, s.Level == choice, () => ParentSettings.Change(GameSettings.Current with { Level = choice })));
         }
-        var done = new Rect(panel.Centre.X - panel.Width * 0.14f, panel.Y + panel.Height * 0.84f, panel.Width * 0.28f, panel.Height * 0.11f);
+        var done = new Rect(panel.Centre.X - panel.Width * 0.14f, panel.Y + panel.Height * 0.85f, panel.Width * 0.28f, panel.Height * 0.1f);
         buttons.Add(new SettingsButton("", Texts.Show("settings.done"), done, true, () => Finished = true));
         return buttons;
     }
@@ -83,12 +87,12 @@ public sealed class LevelsOverlay : Overlay
     /// <summary>Each game's menu picture with the level it plays at now.</summary>
     private static void DrawStandings(IGraphicsBackend graphics, Rect panel, float text)
     {
-        graphics.DrawText(Texts.Show("level.standing"), new Vector2(panel.Centre.X, panel.Y + panel.Height * 0.44f), text, Ink, panel.Width * 0.9f);
+        graphics.DrawText(Texts.Show("level.standing"), new Vector2(panel.Centre.X, panel.Y + panel.Height * 0.52f), text, Ink, panel.Width * 0.9f);
         var cell = panel.Width * 0.94f / Games.Length;
-        var side = MathF.Min(cell * 0.6f, panel.Height * 0.17f);
+        var side = MathF.Min(cell * 0.6f, panel.Height * 0.14f);
         for (var i = 0; i < Games.Length; i++)
         {
-            var centre = new Vector2(panel.X + panel.Width * 0.03f + cell * (i + 0.5f), panel.Y + panel.Height * 0.6f);
+            var centre = new Vector2(panel.X + panel.Width * 0.03f + cell * (i + 0.5f), panel.Y + panel.Height * 0.65f);
             if (Assets.Sprite("scene/" + Games[i].Picture) is { } picture)
             {
                 var half = new Vector2(side / 2);
