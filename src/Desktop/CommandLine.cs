@@ -46,6 +46,7 @@ public static class CommandLine
                                  $XDG_CONFIG_HOME/toddler-vehicles/settings.json (else ~/.config/...) on Linux,
                                  %APPDATA%\ToddlerVehicles\settings.json on Windows,
                                  ~/Library/Application Support/ToddlerVehicles/settings.json on macOS
+          levels.json            beside the per-user file: where each game stands when levels grow by themselves
 
         Environment:
           TODDLER_VEHICLES_<KEY>
