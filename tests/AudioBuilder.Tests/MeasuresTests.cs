@@ -1,4 +1,5 @@
 using AudioBuilder.Measures;
+using Engine;
 
 namespace AudioBuilder.Tests;
 

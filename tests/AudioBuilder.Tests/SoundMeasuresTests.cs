@@ -1,4 +1,5 @@
 using AudioBuilder.Measures;
+using Engine;
 using AudioBuilder.Synthesis;
 
 namespace AudioBuilder.Tests;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using AudioBuilder.Measures;
+using Engine;
 using AudioBuilder.Synthesis;
 using AudioBuilder.Voices;
 

@@ -1,4 +1,4 @@
-namespace AudioBuilder.Measures;
+namespace Engine;
 
 /// <summary>Integrated loudness after the broadcast standard's K-weighting and two-stage gating, in LUFS; clips shorter than one block count as one block.</summary>
 public static class Loudness
