@@ -3,6 +3,8 @@ using Engine;
 using Game.Ads;
 using Game;
 using Game.App;
+using Game.Voices;
+using Engine.SoundFlowBackend;
 using Game.Catalogue;
 using Game.Languages;
 
@@ -50,6 +52,7 @@ public static class Program
             var run = new RunState(settings, () => DesktopAdNetworks.Create(GameSettings.Current), user)
             {
                 LevelStore = new LevelStandingsFile(LevelStandingsFile.Beside(user.Path), Report),
+                FamilyVoices = new FamilyVoices(FamilyVoicesFolder.DefaultPath(Environment.GetEnvironmentVariable), new SoundFlowCodec()),
             };
             // Loading the in-memory table's types takes about 30 ms; it overlaps the window opening this way
             // instead of holding up the start-up scene's frame.

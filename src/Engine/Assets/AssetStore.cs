@@ -8,6 +8,7 @@ public sealed class AssetStore
 {
     private readonly Dictionary<string, Sprite?> sprites = [];
     private readonly Dictionary<string, AudioClip?> clips = [];
+    private readonly Dictionary<string, AudioClip> standIns = [];
     private Dictionary<string, string>? resourceMap;
     private bool resourceMapRead;
 
@@ -34,6 +35,17 @@ public sealed class AssetStore
         foreach (var name in Files(folder, "*.ogg", include))
             if (LoadClip(folder + "/" + name, name, folder + "/" + name + ".ogg") is { } clip) found.Add(clip);
         return [.. found];
+    }
+
+    /// <summary>The names of a folder's sounds, without extension, in file-name order.</summary>
+    public List<string> SoundNames(string folder, Func<string, bool>? include = null) => Files(folder, "*.ogg", include);
+
+    /// <summary>Plays <paramref name="clip"/> wherever the clip at <paramref name="path"/> would play, from the next
+    /// time it is asked for; none gives the path its own file back.</summary>
+    public void StandIn(string path, AudioClip? clip)
+    {
+        if (clip is null) standIns.Remove(path);
+        else standIns[path] = clip;
     }
 
     /// <summary>Whether resources.json was read; without it resource paths fall back to files of the same name.</summary>
@@ -116,6 +128,7 @@ public sealed class AssetStore
 
     private AudioClip? LoadClip(string key, string name, string relativeFile)
     {
+        if (standIns.TryGetValue(key, out var standIn)) return standIn;
         if (clips.TryGetValue(key, out var cached)) return cached;
         var file = Path.Combine(Root, relativeFile);
         var clip = Read(file, MediaInfo.SoundLength, "sound") is { } length ? new AudioClip(name, file, length) : null;

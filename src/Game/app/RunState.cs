@@ -5,6 +5,7 @@ using Game.Levels;
 using Game.Minigames;
 using Game.Parents;
 using Game.Puzzle;
+using Game.Voices;
 
 namespace Game.App;
 
@@ -38,6 +39,9 @@ public sealed class RunState
     public ILevelStore? LevelStore { get; set; }
 
     public GrowingLevels Growing => growing ??= new GrowingLevels(LevelStore);
+
+    /// <summary>The family's own recordings; none where the platform keeps no folder for them.</summary>
+    public FamilyVoices? FamilyVoices { get; set; }
 
     // Made on first use: building the table's types is slow enough to keep off the path that opens the window.
     public VehicleTable Catalogue => catalogue ??= new VehicleTable();

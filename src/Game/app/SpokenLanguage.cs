@@ -18,6 +18,13 @@ public static class SpokenLanguage
 
     public static AudioClip[] Praise() => Assets.Clips(Folder, name => name.StartsWith("praise_", StringComparison.Ordinal));
 
+    /// <summary>The names of every clip the language speaks, each of which a family may record.</summary>
+    public static List<string> ClipNames() =>
+        Assets.Store.SoundNames(Folder, name => name.EndsWith("_name", StringComparison.Ordinal) || name.StartsWith("praise_", StringComparison.Ordinal));
+
+    /// <summary>Reads the family's new files for the language and plays its recordings in place of the shipped clips.</summary>
+    public static void LookForFamilyVoices() => RunState.Current.FamilyVoices?.Look(Assets.Store, Code, ClipNames());
+
     /// <summary>The name clip of a vehicle by its base name ("firetruck").</summary>
     public static AudioClip? Name(string baseName) => Assets.Clip($"{Folder}/{baseName}_name");
 
@@ -25,6 +32,7 @@ public static class SpokenLanguage
     /// parent's change. A language spoken before keeps its clips in the asset store, so nothing is loaded twice.</summary>
     public static void Apply()
     {
+        LookForFamilyVoices();
         DataFeed.UpdateVehicleAudio(Names(), 6);
         if (TransportResources.Find() is not { } bank) return;
         bank.appreciationsAudio = Praise();

@@ -24,6 +24,7 @@ public static class StartUpScene
         var bank = bankObject.Add<TransportResources>();
         bank.vehicleSprites = Assets.Sprites(Vehicles, name => !name.EndsWith("_shadow", StringComparison.Ordinal));
         bank.vehicleShadowSprites = Assets.Sprites(Vehicles, name => name.EndsWith("_shadow", StringComparison.Ordinal));
+        SpokenLanguage.LookForFamilyVoices();
         bank.vehicleNameAudio = SpokenLanguage.Names();
         bank.vehicleSoundAudio = Assets.Clips(Vehicles, name => name.EndsWith("_sound", StringComparison.Ordinal));
         LoadLearnSet(bank);

@@ -88,7 +88,8 @@ public static class DataFeed
         if (vehicleAudioClips is null) return;
         foreach (var clip in vehicleAudioClips)
         {
-            var key = AssetKey.Of(clip.Name);
+            // A family's clip is named by its folder too (family/en/bulldozer_name); the vehicle is its last part.
+            var key = AssetKey.Of(Path.GetFileName(clip.Name));
             foreach (var row in data_table.AllRows)
             {
                 if (AssetKey.WithoutTrailingDigits(row.Name) == key)
