@@ -85,7 +85,9 @@ public sealed class LanguageSwitchTests
         // Every text of these screens is shown, and besides them only the language's own name, numbers and signs.
         var words = seen.Where(t => t.Any(char.IsLetter)).ToHashSet();
         var texts = LanguageSet.Current.Find("de")!.Texts;
-        Assert.Subset(words, texts.Where(t => t.Key is not ("loading" or "settings.lockFixed" or "settings.minutes")).Select(t => t.Value).ToHashSet());
+        // The recording page's texts are shown on that page alone.
+        Assert.Subset(words, texts.Where(t => t.Key is not ("loading" or "settings.lockFixed" or "settings.minutes") && !t.Key.StartsWith("voices.", StringComparison.Ordinal))
+            .Select(t => t.Value).ToHashSet());
         Assert.Equal(["Deutsch"], words.Where(t => !t.StartsWith("«de» ", StringComparison.Ordinal)));
 
         Switch("ru");
