@@ -34,6 +34,8 @@ def main(zip_path, version, processor):
                               ("CFBundleIconFile", "toddler-vehicles.icns"), ("LSArchitecturePriority", [processor])):
             if plist.get(key) != expected:
                 failures.append(f"Info.plist {key} is {plist.get(key)!r}, not {expected!r}")
+        if "microphone" not in plist.get("NSMicrophoneUsageDescription", "").lower():
+            failures.append("Info.plist does not say why the app asks for the microphone")
         if archive.read(APP + "Resources/toddler-vehicles.icns")[:4] != b"icns":
             failures.append("toddler-vehicles.icns is not an icon set")
         program = archive.getinfo(APP + "MacOS/ToddlerVehicles")

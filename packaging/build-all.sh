@@ -226,8 +226,8 @@ released_date="$(date -u -d "$released_rfc" +%Y-%m-%d)"
 # MAINTAINER_ADDRESS gives another.
 maintainer_address="${MAINTAINER_ADDRESS:-$name@littlewheels.org}"
 for rid in linux-x64 win-x64 osx-arm64 osx-x64; do publish "$rid"; done
-# The window library comes with its symbols; the program needs only its dynamic ones.
-strip --strip-unneeded "$work/linux-x64/publish/libraylib.so"
+# The window and sound input libraries come with their symbols; the program needs only its dynamic ones.
+strip --strip-unneeded "$work/linux-x64/publish/libraylib.so" "$work/linux-x64/publish/libminiaudio.so"
 step "formats"
 expect linux-x64 ToddlerVehicles "ELF 64-bit LSB *, x86-64, *" fd1d "a Linux x86-64 program"
 expect win-x64 ToddlerVehicles.exe "PE32+ executable (GUI) x86-64, *" 8664 "a Windows x86-64 program"

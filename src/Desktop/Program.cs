@@ -53,6 +53,7 @@ public static class Program
             {
                 LevelStore = new LevelStandingsFile(LevelStandingsFile.Beside(user.Path), Report),
                 FamilyVoices = new FamilyVoices(FamilyVoicesFolder.DefaultPath(Environment.GetEnvironmentVariable), new SoundFlowCodec()),
+                Microphone = options.Headless ? null : new SoundFlowMicrophone(),
             };
             // Loading the in-memory table's types takes about 30 ms; it overlaps the window opening this way
             // instead of holding up the start-up scene's frame.

@@ -43,6 +43,9 @@ public sealed class RunState
     /// <summary>The family's own recordings; none where the platform keeps no folder for them.</summary>
     public FamilyVoices? FamilyVoices { get; set; }
 
+    /// <summary>The sound input the recording page opens while it records; none where there is no way to one.</summary>
+    public IMicrophone? Microphone { get; set; }
+
     // Made on first use: building the table's types is slow enough to keep off the path that opens the window.
     public VehicleTable Catalogue => catalogue ??= new VehicleTable();
 

@@ -7,5 +7,7 @@ public static class OverlaySound
 {
     public static AudioSource NewSource(string name) => SceneObject.CreateTemplate(name).Add<AudioSource>();
 
-    public static void Play(string clip) => NewSource("ParentSound").PlayOneShot(Assets.Clip(clip));
+    public static void Play(string clip) => Play(Assets.Clip(clip));
+
+    public static void Play(AudioClip? clip) => NewSource("ParentSound").PlayOneShot(clip);
 }

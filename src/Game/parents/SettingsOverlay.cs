@@ -2,6 +2,7 @@ using Engine;
 using Game.App;
 using Game.Languages;
 using Game.Levels;
+using Game.Voices;
 
 namespace Game.Parents;
 
@@ -120,9 +121,12 @@ public sealed class SettingsOverlay : Overlay
         Row(LevelRow, (s.Level.Word(), true, () => World.Current.Overlays.Add(new LevelsOverlay())));
 
         var bottom = panel.Y + panel.Height * 0.875f - tall * 0.55f;
-        var credits = new Rect(panel.Centre.X - span * 0.47f, bottom, span * 0.45f, tall * 1.1f);
+        var third = span * 0.32f;
+        var credits = new Rect(panel.Centre.X - span * 0.5f, bottom, third, tall * 1.1f);
         buttons.Add(new SettingsButton("", Texts.Show("settings.credits"), credits, false, () => World.Current.Overlays.Add(new CreditsOverlay())));
-        var done = new Rect(panel.Centre.X + span * 0.02f, bottom, span * 0.45f, tall * 1.1f);
+        var voices = new Rect(panel.Centre.X - third / 2, bottom, third, tall * 1.1f);
+        buttons.Add(new SettingsButton("", Texts.Show("voices.title"), voices, false, () => World.Current.Overlays.Add(new VoicesOverlay())));
+        var done = new Rect(panel.Centre.X + span * 0.5f - third, bottom, third, tall * 1.1f);
         buttons.Add(new SettingsButton("", Texts.Show("settings.done"), done, true, () => Finished = true));
         return buttons;
     }
