@@ -16,31 +16,13 @@ import time
 
 import numpy as np
 
-from game_trace import drag, events, game_window, settled_puzzle, wait_for
+from game_trace import drag, events, game_window, settled_puzzle, sound_server, wait_for
 
 RATE = 48000
 RUNS = 10
 WINDOW_SECONDS = 0.02
 SOUNDING_DB = 20
 FULL_SCALE = 32767
-
-
-def start_server(workdir):
-    """A sound server of our own, whatever else runs on the machine, with one null sink as its speakers."""
-    runtime = os.path.join(workdir, "pulse")
-    os.mkdir(runtime)
-    socket = os.path.join(runtime, "native")
-    env = dict(os.environ, HOME=workdir, XDG_RUNTIME_DIR=runtime, PULSE_RUNTIME_PATH=runtime)
-    server = subprocess.Popen(["pulseaudio", "-n", "--daemonize=no", "--exit-idle-time=-1", "--use-pid-file=no",
-                               "-L", f"module-null-sink sink_name=speakers rate={RATE} channels=2",
-                               "-L", f"module-native-protocol-unix socket={socket} auth-anonymous=1"],
-                              env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, start_new_session=True)
-    env["PULSE_SERVER"] = "unix:" + socket
-    ready = wait_for(lambda: subprocess.run(["pactl", "info"], env=env, capture_output=True).returncode == 0, 10)
-    if not ready:
-        server.kill()
-        raise RuntimeError("the private sound server did not start")
-    return server, env
 
 
 def capture(game, env, workdir, name, args, play=None):
@@ -178,7 +160,7 @@ def main():
     root = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
     game = [os.path.abspath(sys.argv[1])]
     with tempfile.TemporaryDirectory() as workdir:
-        server, env = start_server(workdir)
+        server, env = sound_server(workdir, "speakers", 2, RATE)
         try:
             print("levels begun at launch:")
             failures = launches(game, env, workdir)

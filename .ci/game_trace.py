@@ -76,3 +76,23 @@ def drag(window, start, end):
         subprocess.run(["xdotool", "mousemove", "--window", window, str(round(x)), str(round(y))], check=True)
         time.sleep(0.03)
     subprocess.run(["xdotool", "mouseup", "1"], check=True)
+
+
+def sound_server(workdir, sink, channels, rate):
+    """A sound server of our own, whatever else runs on the machine, with one null sink: as speakers its monitor
+    records what is played, as a microphone's source it hears what is played into it. The server and the
+    environment that reaches it."""
+    runtime = os.path.join(workdir, "pulse")
+    os.mkdir(runtime)
+    socket = os.path.join(runtime, "native")
+    env = dict(os.environ, HOME=workdir, XDG_RUNTIME_DIR=runtime, PULSE_RUNTIME_PATH=runtime)
+    server = subprocess.Popen(["pulseaudio", "-n", "--daemonize=no", "--exit-idle-time=-1", "--use-pid-file=no",
+                               "-L", f"module-null-sink sink_name={sink} rate={rate} channels={channels}",
+                               "-L", f"module-native-protocol-unix socket={socket} auth-anonymous=1"],
+                              env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, start_new_session=True)
+    env["PULSE_SERVER"] = "unix:" + socket
+    ready = wait_for(lambda: subprocess.run(["pactl", "info"], env=env, capture_output=True).returncode == 0, 10)
+    if not ready:
+        server.kill()
+        raise RuntimeError("the private sound server did not start")
+    return server, env

@@ -33,6 +33,18 @@ public static class SpokenLanguage
     public static void Apply()
     {
         LookForFamilyVoices();
+        Bind();
+    }
+
+    /// <summary>Plays the family's kept clips as they are now, after one was kept or removed.</summary>
+    public static void UseFamilyVoices()
+    {
+        RunState.Current.FamilyVoices?.Install(Assets.Store, Code, ClipNames());
+        Bind();
+    }
+
+    private static void Bind()
+    {
         DataFeed.UpdateVehicleAudio(Names(), 6);
         if (TransportResources.Find() is not { } bank) return;
         bank.appreciationsAudio = Praise();

@@ -36,6 +36,26 @@ public static class Painter
             Disc(graphics, new Vector2(x, y), corner, color);
     }
 
+    /// <summary>A parent screen's buttons: the chosen ones filled in its colour, their text fitted inside.</summary>
+    public static void Buttons(IGraphicsBackend graphics, IEnumerable<SettingsButton> buttons, float text, Color idle, Color chosen, Color ink)
+    {
+        foreach (var button in buttons)
+        {
+            Panel(graphics, button.Area, button.Area.Height * 0.3f, button.Selected ? chosen : idle);
+            graphics.DrawText(button.Text, button.Area.Centre, text * (button.Text.Length <= 1 ? 1.4f : 0.9f), button.Selected ? Color.White : ink, button.Area.Width * 0.9f);
+        }
+    }
+
+    /// <summary>Writes a screen's buttons to the trace when they change, so a check in the real window knows where
+    /// to press; <paramref name="last"/> keeps what was written last.</summary>
+    public static void TraceButtons(string screen, IReadOnlyList<SettingsButton> buttons, ref string? last)
+    {
+        var list = string.Join("|", buttons.Select(b => $"{b.Text}@{b.Area.Centre.X:0},{b.Area.Centre.Y:0}"));
+        if (screen + list == last) return;
+        last = screen + list;
+        Trace.Write("buttons", ("screen", screen), ("list", list));
+    }
+
     private static Vector2 Turn(float fraction)
     {
         var angle = fraction * MathF.Tau;

@@ -31,6 +31,7 @@ public sealed class SettingsOverlay : Overlay
 
     private readonly ButtonTaps taps = new();
     private readonly List<Rect> areas = [];
+    private string? traced;
 
     public SettingsOverlay() => Modal = true;
 
@@ -42,6 +43,7 @@ public sealed class SettingsOverlay : Overlay
             return;
         }
         var buttons = Buttons(Screen.Width, Screen.Height);
+        Painter.TraceButtons("settings", buttons, ref traced);
         areas.Clear();
         foreach (var b in buttons) areas.Add(b.Area);
         if (taps.Tapped(input, areas) is var tapped and >= 0) buttons[tapped].Tap();
@@ -148,10 +150,6 @@ public sealed class SettingsOverlay : Overlay
             graphics.DrawText(Texts.Show(Rows[row]), new Vector2(labelX, note.Length > 0 ? y - text * 0.35f : y), text, Ink, labelWidth);
             if (note.Length > 0) graphics.DrawText(note, new Vector2(labelX, y + text * 0.65f), text * 0.6f, Ink.WithAlpha(0.6f), labelWidth);
         }
-        foreach (var button in Buttons(width, height))
-        {
-            Painter.Panel(graphics, button.Area, button.Area.Height * 0.3f, button.Selected ? Chosen : Idle);
-            graphics.DrawText(button.Text, button.Area.Centre, text * (button.Text.Length <= 1 ? 1.4f : 0.9f), button.Selected ? Color.White : Ink, button.Area.Width * 0.9f);
-        }
+        Painter.Buttons(graphics, Buttons(width, height), text, Idle, Chosen, Ink);
     }
 }

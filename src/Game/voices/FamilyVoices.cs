@@ -51,6 +51,12 @@ public sealed class FamilyVoices(string root, ISoundCodec codec, Action<string, 
                 Bring(file, code, clipNames);
             }
         }
+        Install(store, code, clipNames);
+    }
+
+    /// <summary>Plays each kept clip in place of the shipped one of the same name, and the shipped one where none is kept.</summary>
+    public void Install(AssetStore store, string code, IReadOnlyCollection<string> clipNames)
+    {
         foreach (var clip in clipNames) store.StandIn($"voices/{code}/{clip}", Kept(code, clip));
     }
 

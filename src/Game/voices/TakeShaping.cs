@@ -40,7 +40,9 @@ public static class TakeShaping
         if (IsClipped(samples)) return (null, TakeFault.Clipped);
 
         var levels = FrameLevels(samples, frame);
-        var sorted = levels.Order().ToArray();
+        // A sound card's first buffers can be digital silence: the room's noise is what is heard once it listens.
+        var sorted = levels.Where(l => l > SilentDbfs).Order().ToArray();
+        if (sorted.Length == 0) return (null, TakeFault.TooQuiet);
         var noise = sorted[sorted.Length / 10];
         var loudest = sorted[^1];
         if (loudest - noise < SpeechOverNoiseDb) return (null, TakeFault.TooQuiet);

@@ -21,6 +21,7 @@ public sealed class VoicesOverlay : Overlay
 
     private readonly ButtonTaps taps = new();
     private readonly List<Rect> areas = [];
+    private string? traced;
     private readonly List<float> recorded = [];
     private readonly Dictionary<string, Sprite> pictures;
     private List<string> clips = SpokenLanguage.ClipNames();
@@ -68,6 +69,7 @@ public sealed class VoicesOverlay : Overlay
             return;
         }
         var buttons = Buttons(Screen.Width, Screen.Height);
+        Painter.TraceButtons($"voices {Clip}", buttons, ref traced);
         areas.Clear();
         foreach (var b in buttons) areas.Add(b.Area);
         if (taps.Tapped(input, areas) is var tapped and >= 0) buttons[tapped].Tap();
@@ -92,6 +94,7 @@ public sealed class VoicesOverlay : Overlay
             return;
         }
         var state = microphone.Start(TakeShaping.SampleRate);
+        Trace.Write("voices", ("what", "microphone"), ("state", state.ToString()), ("clip", Clip));
         if (state != MicrophoneState.Recording)
         {
             message = Texts.Show(state switch { MicrophoneState.Busy => "voices.microphoneBusy", MicrophoneState.Refused => "voices.microphoneRefused", _ => "voices.noMicrophone" });
@@ -109,8 +112,10 @@ public sealed class VoicesOverlay : Overlay
         microphone.Stop();
         recording = false;
         level = 0;
+        Trace.Write("voices", ("what", "stopped"), ("seconds", recorded.Count / (double)TakeShaping.SampleRate), ("clip", Clip));
         var samples = recorded.Count > LongestTakeSeconds * TakeShaping.SampleRate ? recorded.GetRange(0, (int)(LongestTakeSeconds * TakeShaping.SampleRate)) : recorded;
         var (vorbis, seconds, fault) = BroughtFile.Prepare(new DecodedAudio([.. samples], TakeShaping.SampleRate, Cut: false), Family!.Codec);
+        Trace.Write("voices", ("what", fault is null ? "take" : "refused"), ("fault", fault?.ToString()), ("clip", Clip));
         if (fault is { } why)
         {
             message = Texts.Show(TakeFaults.TextKey(why));
@@ -125,9 +130,11 @@ public sealed class VoicesOverlay : Overlay
     public void Keep()
     {
         if (take is null) return;
-        if (!Family!.Save(Code, Clip, take)) message = Texts.Show("voices.unwritable", Family.SaveFailure ?? Family.Folder(Code));
+        var saved = Family!.Save(Code, Clip, take);
+        Trace.Write("voices", ("what", saved ? "kept" : "unsaved"), ("clip", Clip));
+        if (!saved) message = Texts.Show("voices.unwritable", Family.SaveFailure ?? Family.Folder(Code));
         take = null;
-        SpokenLanguage.Apply();
+        SpokenLanguage.UseFamilyVoices();
         if (walking) Step(1);
     }
 
@@ -178,7 +185,7 @@ public sealed class VoicesOverlay : Overlay
             {
                 foreach (var clip in clips) Family?.Remove(Code, clip);
                 asking = false;
-                SpokenLanguage.Apply();
+                SpokenLanguage.UseFamilyVoices();
             }
             ), (Texts.Show("voices.no"), false, () => asking = false));
             return buttons;
@@ -199,7 +206,7 @@ public sealed class VoicesOverlay : Overlay
             Row(actions, (Texts.Show("voices.hear"), false, Hear), (Texts.Show("voices.record"), true, StartRecording), (Texts.Show("voices.remove"), false, () =>
             {
                 Family?.Remove(Code, Clip);
-                SpokenLanguage.Apply();
+                SpokenLanguage.UseFamilyVoices();
             }
             ));
         else
@@ -210,6 +217,7 @@ public sealed class VoicesOverlay : Overlay
         {
             SpokenLanguage.Apply();
             clips = SpokenLanguage.ClipNames();
+            Trace.Write("voices", ("what", "looked"), ("refused", Family?.Refused.Count ?? 0));
         }
         ), (Texts.Show("voices.removeAll"), false, () => asking = true));
         Row(bottom, (Texts.Show("settings.done"), true, Close));
@@ -268,10 +276,6 @@ public sealed class VoicesOverlay : Overlay
             for (var i = 0; i < notes.Count; i++)
                 graphics.DrawText(notes[i], new Vector2(panel.Centre.X, panel.Y + panel.Height * (0.66f + i * 0.04f)), text * 0.6f, Ink, panel.Width * 0.92f);
         }
-        foreach (var button in Buttons(width, height))
-        {
-            Painter.Panel(graphics, button.Area, button.Area.Height * 0.3f, button.Selected ? Chosen : Idle);
-            graphics.DrawText(button.Text, button.Area.Centre, text * (button.Text.Length <= 1 ? 1.3f : 0.75f), button.Selected ? Color.White : Ink, button.Area.Width * 0.9f);
-        }
+        Painter.Buttons(graphics, Buttons(width, height), text * 0.85f, Idle, Chosen, Ink);
     }
 }

@@ -15,6 +15,7 @@ public class TakeProcessingTests
         {
             { "a good take", "bulldozer_name.wav", null },
             { "a good take, its name in capitals", "Praise_03.WAV", null },
+            { "a good take after the sound card's silent first buffers", "bulldozer_name.wav", null },
             { "speech under the room's noise", "bulldozer_name.wav", TakeFault.TooQuiet },
             { "clipped", "bulldozer_name.wav", TakeFault.Clipped },
             { "a click, not a word", "bulldozer_name.wav", TakeFault.TooShort },
@@ -31,6 +32,7 @@ public class TakeProcessingTests
     private static byte[] FileFor(string take) => take switch
     {
         "a good take" or "a good take, its name in capitals" or "a name no clip has" or "a text file under a clip's name" => Takes.Wav(Takes.Word(0.7)),
+        "a good take after the sound card's silent first buffers" => Takes.Wav([.. new float[Takes.Rate / 2], .. Takes.Word(0.7)]),
         "speech under the room's noise" => Takes.Wav(Takes.Word(0.7, speechPeak: 0.02f, noisePeak: 0.01f)),
         "clipped" => Takes.Wav(Takes.Clipped(Takes.Word(0.7))),
         "a click, not a word" => Takes.Wav(Takes.Word(0.1)),
