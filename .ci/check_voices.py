@@ -189,7 +189,7 @@ def voices_event(trace, what, after=0):
     return seen[after] if len(seen) > after else None
 
 
-def open_page(trace, view=(1280, 720)):
+def open_page(trace, view=(1280, 720), title="Our voices"):
     """From the menu through the gate and the settings to "Our voices"; the window, or None and why not."""
     def parents_button():
         for e in events(trace):
@@ -217,7 +217,7 @@ def open_page(trace, view=(1280, 720)):
         return None, "holding the gate's circle opened no settings"
     # A press just after the gate closes is kept from the screens, as a child's would be.
     time.sleep(1)
-    tap(window, window_point(window, view, *settings[1]["Our voices"]))
+    tap(window, window_point(window, view, *settings[1][title]))
     if wait_for(lambda: buttons(trace, "voices"), 5) is None:
         return None, "\"Our voices\" opened no page"
     return window, None
