@@ -15,7 +15,7 @@ public static class EngineRecipes
         ["bobcat"] = new(Standard, Diesel(46, 700, roughness: 0.5), new Clanks(4, 1400) { Gain = 0.5 }, new HydraulicWhine(500, 900, 0.6, 1.3) { Gain = 0.4 }, new BellStrikes(420, [1.0, 2.32, 4.25, 6.63], 25, [1.5, 1.62, 1.74]) { Gain = 0.8 }),
         ["bulldozer"] = new(Standard, Diesel(24, 380, roughness: 0.5), new Clanks(6, 650) { Gain = 0.7 }),
         ["concretemixertruck"] = new(Standard, Diesel(28, 450) with { Gain = 0.7 }, new DrumSlosh(0.7), new GravelRattle(20, 0.7, 700) { Gain = 0.5 }),
-        ["constructiontruck"] = new(Standard, Diesel(27, 480, revAt: 0.9), AirHorn([165, 207], [1.6], 0.45)),
+        ["constructiontruck"] = new(Standard, Diesel(27, 480), new HydraulicWhine(260, 440, 0.7, 1.7) { Gain = 0.5 }, new Clanks(2, 800) { Gain = 0.4 }),
         ["crawlercrane"] = new(Standard, Diesel(22, 360), new BellStrikes(2600, [1.0, 2.3], 60, Ratchet(0.5, 1.8, 12)) { Gain = 0.5 }, new HydraulicWhine(180, 260, 0.5, 2.0) { Gain = 0.35 }),
         ["dumptruck"] = new(Standard, Diesel(26, 460), new HydraulicWhine(220, 340, 0.3, 1.3) { Gain = 0.35 }, TailgateBangs(1.6, 1.95)),
         ["excavator"] = new(Standard, Diesel(28, 480, revAt: 0.6), new HydraulicWhine(200, 300, 0.5, 1.9) { Gain = 0.4 }, new BellStrikes(700, [1.0, 2.32, 4.25, 6.63], 35, Ratchet(0.2, 2.2, 6)) { Gain = 0.5 }),
