@@ -15,6 +15,9 @@ public static class ProgramFolder
     /// <summary>The lettering for Chinese and Japanese script.</summary>
     public static string WideFont => System.IO.Path.Combine(Assets, "fonts", "Mplus1-Bold-Japanese.otf");
 
+    /// <summary>The words of Devanagari and Telugu, shaped when the game was built, and their fonts beside it.</summary>
+    public static string ShapedWords => System.IO.Path.Combine(Assets, "fonts", "shaped.json");
+
     public static string Icon => System.IO.Path.Combine(Assets, "icon.png");
 
     /// <summary>The assets every screen needs: the English texts, which every language falls back on, and the lettering.</summary>

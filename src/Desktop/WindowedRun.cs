@@ -20,7 +20,7 @@ public static class WindowedRun
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window.Letterbox.ToWindow(view)) : null;
         world.AssetStore = new AssetStore(assets);
         using (var graphics = new RaylibGraphics(window, ProgramFolder.Font, keepLastFrame: options.ScreenshotPath is not null,
-            wideFontPath: ProgramFolder.WideFont, characters: LanguageSet.Of(assets).Characters))
+            wideFontPath: ProgramFolder.WideFont, characters: LanguageSet.Of(assets).Characters, shapedPath: ProgramFolder.ShapedWords))
         using (var audio = options.Mute ? null : new RaylibAudio())
         {
             world.Graphics = graphics;

@@ -75,13 +75,13 @@ public static class ErrorWindow
 
     private static Vector2 Measure(RaylibFont font, string line, float size)
     {
-        var (face, owned) = font.For(line);
+        var (face, owned, _) = font.For(line);
         return Raylib.MeasureTextEx(face, line, size, RaylibFont.SpacingFor(owned, size));
     }
 
     private static void Write(RaylibFont font, string line, Vector2 topLeft, float size, Raylib_cs.Color color)
     {
-        var (face, owned) = font.For(line);
+        var (face, owned, _) = font.For(line);
         Raylib.DrawTextEx(face, line, topLeft, size, RaylibFont.SpacingFor(owned, size), color);
     }
 }

@@ -8,6 +8,10 @@ namespace Engine.RaylibBackend;
 internal sealed class RaylibFont : IDisposable
 {
     private const int RasterSize = 96;
+
+    /// <summary>How much larger than its size the CJK font is drawn: M+ fills less of its line than Comfortaa, and at
+    /// this its kana stand as tall as Comfortaa's capitals.</summary>
+    private const float WideScale = 1.25f;
     private readonly string? path;
     private readonly string? widePath;
     private readonly int[] codepoints;
@@ -31,17 +35,17 @@ internal sealed class RaylibFont : IDisposable
         wideCodepoints = [.. ascii.Concat(shown.Where(IsWide).Select(c => (int)c)).Distinct().Order()];
     }
 
-    /// <summary>The font that draws this text: the wide one for any CJK character in it, so a line is never split
-    /// between two faces.</summary>
-    public (Font Font, bool Owned) For(string text)
+    /// <summary>The font that draws this text, and the factor its size is drawn at: the wide one for any CJK character
+    /// in it, so a line is never split between two faces.</summary>
+    public (Font Font, bool Owned, float Scale) For(string text)
     {
         if (widePath is not null && text.Any(IsWide))
         {
             wide ??= Load(widePath, wideCodepoints, out ownsWide);
-            return (wide.Value, ownsWide);
+            return (wide.Value, ownsWide, ownsWide ? WideScale : 1);
         }
         font ??= Load(path, codepoints, out ownsFont);
-        return (font.Value, ownsFont);
+        return (font.Value, ownsFont, 1);
     }
 
     /// <summary>Extra space between letters for a given size; raylib's built-in font needs some, the game's own none.</summary>

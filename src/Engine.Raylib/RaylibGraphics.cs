@@ -10,6 +10,7 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     private readonly RaylibWindow window;
     private readonly RaylibTextures textures = new();
     private readonly RaylibFont font;
+    private readonly ShapedLettering shaped;
     private readonly bool keepLastFrame;
     private RenderTexture2D target;
     private Letterbox box;
@@ -17,11 +18,14 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     /// <param name="keepLastFrame">Whether <see cref="SaveLastFrame"/> will be called.</param>
     /// <param name="wideFontPath">The font for Chinese and Japanese script, if the game ships one.</param>
     /// <param name="characters">Every character the game may show besides printable ASCII, so each has its glyph.</param>
-    public RaylibGraphics(RaylibWindow window, string fontPath, bool keepLastFrame = false, string? wideFontPath = null, string characters = "")
+    /// <param name="shapedPath">The table of words shaped at build time (see <see cref="ShapedWords"/>), if the game ships one.</param>
+    public RaylibGraphics(RaylibWindow window, string fontPath, bool keepLastFrame = false, string? wideFontPath = null, string characters = "", string? shapedPath = null)
     {
         this.window = window;
         this.keepLastFrame = keepLastFrame;
-        font = new RaylibFont(fontPath, wideFontPath, characters);
+        var words = shapedPath is null ? ShapedWords.None : ShapedWords.Read(shapedPath);
+        font = new RaylibFont(fontPath, wideFontPath, new string([.. characters.Where(c => !words.Draws(c))]));
+        shaped = new ShapedLettering(words, shapedPath is null ? "" : Path.GetDirectoryName(shapedPath)!, font);
     }
 
     public void BeginFrame(Engine.Color background)
@@ -87,7 +91,9 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     {
         var windowSize = size * box.Scale;
         if (windowSize < 1 || text.Length == 0) return;
-        var (face, owned) = font.For(text);
+        if (shaped.Draw(text, box.ToWindow(centre), windowSize, ToRaylib(color), maxWidth * box.Scale)) return;
+        var (face, owned, scale) = font.For(text);
+        windowSize *= scale;
         var spacing = RaylibFont.SpacingFor(owned, windowSize);
         var extent = Raylib.MeasureTextEx(face, text, windowSize, spacing);
         var widest = maxWidth * box.Scale;
@@ -157,6 +163,7 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     {
         if (Raylib.IsRenderTextureValid(target)) Raylib.UnloadRenderTexture(target);
         textures.Dispose();
+        shaped.Dispose();
         font.Dispose();
     }
 }
