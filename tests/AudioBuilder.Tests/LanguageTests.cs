@@ -58,6 +58,7 @@ public sealed class LanguageTests
     [InlineData("ɕˌo̞ɯᵝbo̞ˈɯᵝɕä", "SH OW UW B OW UW SH AA")]
     [InlineData("kˌæmiɲˈɐ̃ʊ̃", "K AE M IY N Y AW")]
     [InlineData("ɪç", "IH HH")]
+    [InlineData("ʈɾˈək ɖˈoːɳ", "T R AH K D OW N")]
     public void Ipa_becomes_the_nearest_english_phones_taking_diphthongs_and_affricates_whole_and_trills_left_out(string ipa, string phones) =>
         Assert.Equal(phones, IpaPhones.ToEnglishPhones(ipa));
 

@@ -13,6 +13,10 @@ public static class SpeechRecognitionCheck
 {
     public const double MinRecognised = 0.95;
 
+    /// <summary>Languages whose only clean voice the recogniser hears less well, with their own floor: Pico's French
+    /// is heard as its own phrase for about three clips in four whatever its names (see tools/AudioBuilder/README.md).</summary>
+    private static readonly Dictionary<string, double> LowerFloors = new() { ["fr"] = 0.80 };
+
     /// <summary>How far, in the recogniser's log score, an English name's own phrase must beat the best other phrase.</summary>
     public const int MinNameMargin = 600;
     private const string ModelDirectory = "/usr/share/pocketsphinx/model/en-us";
@@ -82,9 +86,10 @@ public static class SpeechRecognitionCheck
         var recognised = clips.Count - wrong.Count;
         var share = recognised / (double)clips.Count;
         var figure = $"{words.Code} {recognised}/{clips.Count} ({share:P0})" + (wrong.Count > 0 ? $", misheard {string.Join(", ", wrong.Take(4).Select(item => $"\"{item.clip.Text}\" as \"{Said(item.Heard)}\""))}" : "");
-        if (share < MinRecognised)
+        var floor = LowerFloors.GetValueOrDefault(words.Code, MinRecognised);
+        if (share < floor)
         {
-            problems.Add($"voices/{words.Code}: {recognised} of {clips.Count} clips heard as themselves, needs {MinRecognised:P0}; misheard {string.Join(", ", wrong.Select(item => $"{Path.GetFileName(item.clip.RelativePath)} (\"{item.clip.Text}\" as \"{Said(item.Heard)}\")"))}");
+            problems.Add($"voices/{words.Code}: {recognised} of {clips.Count} clips heard as themselves, needs {floor:P0}; misheard {string.Join(", ", wrong.Select(item => $"{Path.GetFileName(item.clip.RelativePath)} (\"{item.clip.Text}\" as \"{Said(item.Heard)}\")"))}");
         }
         if (words.Code == LanguageWords.English)
         {

@@ -12,6 +12,11 @@ public sealed class FestivalVoice(string voice, string encoding, params string[]
     private const double NameStretch = 1.15;
     private const double PraiseStretch = 1.0;
 
+    /// <summary>Devanagari's letters with a nukta, which Unicode writes as the letter and the mark: the Hindi voice's
+    /// letter rules know only the single code points, and crash on the pair.</summary>
+    private static readonly (string Pair, string Letter)[] NuktaLetters =
+        [.. Enumerable.Range(0x0958, 8).Select(c => (((char)c).ToString().Normalize(NormalizationForm.FormD), ((char)c).ToString()))];
+
     static FestivalVoice() => Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
 
     public string Name => $"festival {voice}";
@@ -25,7 +30,7 @@ public sealed class FestivalVoice(string voice, string encoding, params string[]
         try
         {
             // The 8-bit encodings lack the typographic apostrophe; the voice reads the plain one the same.
-            bytes = strict.GetBytes(text.Replace('\u2019', '\'') + "\n");
+            bytes = strict.GetBytes(NuktaLetters.Aggregate(text.Replace('\u2019', '\''), (said, nukta) => said.Replace(nukta.Pair, nukta.Letter, StringComparison.Ordinal)) + "\n");
         }
         catch (EncoderFallbackException)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using AudioBuilder.Checks;
 using AudioBuilder.Languages;
@@ -49,10 +50,11 @@ public static partial class SpellingCheck
     private static List<string> Hunspell(string dictionary, IReadOnlyList<string> texts)
     {
         var file = Path.GetTempFileName();
+        var marked = Directory.CreateTempSubdirectory("spelling-").FullName;
         try
         {
             File.WriteAllLines(file, texts);
-            var result = ExternalTool.Run(Speller, "-d", dictionary, "-i", "UTF-8", "-l", file);
+            var result = ExternalTool.Run(Speller, "-d", WithMarksInWords(dictionary, texts, marked), "-i", "UTF-8", "-l", file);
             if (result.ExitCode != 0)
             {
                 throw new InvalidOperationException($"{Speller} failed ({result.ExitCode}): {result.StandardError.Trim()}");
@@ -62,7 +64,21 @@ public static partial class SpellingCheck
         finally
         {
             File.Delete(file);
+            Directory.Delete(marked, recursive: true);
         }
+    }
+
+    /// <summary>Hunspell ends a word at a vowel sign or virama (Devanagari, Telugu) unless its dictionary names them word
+    /// characters, which Debian's Hindi and Telugu ones do not: such a dictionary is read from a copy that does.</summary>
+    private static string WithMarksInWords(string dictionary, IReadOnlyList<string> texts, string folder)
+    {
+        var marks = texts.SelectMany(text => text).Where(c => CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.Format).Distinct().ToArray();
+        var source = $"/usr/share/hunspell/{dictionary}";
+        if (marks.Length == 0) return dictionary;
+        var copy = Path.Combine(folder, dictionary);
+        File.Copy(source + ".dic", copy + ".dic");
+        File.WriteAllText(copy + ".aff", File.ReadAllText(source + ".aff") + $"\nWORDCHARS {new string(marks)}\n");
+        return copy;
     }
 
     /// <summary>A value the game fills in, such as {minutes}: not a word.</summary>
