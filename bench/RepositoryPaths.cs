@@ -1,9 +1,11 @@
+using PlayKit;
+
 namespace Bench;
 
 /// <summary>Where the repository and the programs the benchmark launches are, found from the benchmark's own build folder.</summary>
 internal static class RepositoryPaths
 {
-    public static string Root { get; } = FindRoot();
+    public static string Root => RepositoryRoot.Folder;
 
     public static string Assets => Path.Combine(Root, "assets");
 
@@ -17,11 +19,4 @@ internal static class RepositoryPaths
     public static string DesktopProject => Path.Combine(Root, "src", "Desktop");
 
     public static string DesktopProgram => Path.Combine(DesktopProject, "bin", Configuration, "net10.0", "ToddlerVehicles");
-
-    private static string FindRoot()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-            if (File.Exists(Path.Combine(directory.FullName, "ToddlerVehicles.slnx"))) return directory.FullName;
-        throw new InvalidOperationException("repository root not found");
-    }
 }

@@ -5,7 +5,7 @@ namespace AudioBuilder.Tests;
 
 public sealed class LanguageTests
 {
-    private static string Assets => Path.Combine(RepoRootLocator.Find()!, "assets");
+    private static string Assets => Path.Combine(PlayKit.RepositoryRoot.Folder, "assets");
 
     [Fact]
     public void Every_committed_language_names_every_vehicle_once_has_twenty_two_praise_phrases_and_a_voice()

@@ -9,16 +9,9 @@ public class CommandLineTests
     private static readonly string[] Scenes = ["Menu", "Puzzle"];
 
     /// <summary>English, German, Russian and Brazilian Portuguese, from the game's tests.</summary>
-    private static readonly LanguageSet Languages = LanguageSet.Of(Path.Combine(RepositoryRoot(), "tests", "Game.Tests", "languages", "fixture"));
+    private static readonly LanguageSet Languages = LanguageSet.Of(Path.Combine(PlayKit.RepositoryRoot.Folder, "tests", "Game.Tests", "languages", "fixture"));
 
     private static LaunchOptions Parse(params string[] args) => CommandLine.Parse(args, Scenes, Languages);
-
-    private static string RepositoryRoot()
-    {
-        var directory = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(directory.FullName, "ToddlerVehicles.slnx"))) directory = directory.Parent!;
-        return directory.FullName;
-    }
 
     [Fact]
     public void No_arguments_give_the_defaults()

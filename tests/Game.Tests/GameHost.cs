@@ -8,7 +8,7 @@ namespace Game.Tests;
 /// <summary>The whole game on the headless host, with the repository's assets and the run-wide state of a fresh start.</summary>
 internal static class GameHost
 {
-    public static string RepositoryRoot { get; } = FindRoot();
+    public static string RepositoryRoot => PlayKit.RepositoryRoot.Folder;
 
     public static string AssetRoot => Path.Combine(RepositoryRoot, "assets");
 
@@ -46,12 +46,5 @@ internal static class GameHost
             host.Frame();
         }
         return host;
-    }
-
-    private static string FindRoot()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-            if (File.Exists(Path.Combine(directory.FullName, "ToddlerVehicles.slnx"))) return directory.FullName;
-        throw new InvalidOperationException("repository root not found");
     }
 }

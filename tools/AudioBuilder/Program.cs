@@ -29,10 +29,10 @@ public static class Program
                 return 2;
             }
         }
-        var repoRoot = RepoRootLocator.Find();
+        var repoRoot = PlayKit.RepositoryRoot.Find();
         if (repoRoot is null)
         {
-            Console.Error.WriteLine("ToddlerVehicles.slnx not found above the current or the program's directory.");
+            Console.Error.WriteLine($"{PlayKit.RepositoryRoot.Marker} not found above the program's or the current directory.");
             return 2;
         }
         return AudioBuild.Run(repoRoot, check, languages, soundsOnly);

@@ -19,7 +19,7 @@ internal sealed class GameRun
     public GameRun(MonkeyOptions options, int width = 1280, int height = 720)
     {
         Seed = options.Seed;
-        Host = new HeadlessHost(GameScenes.All, width, height, options.AssetRoot ?? AssetFolder.Find(), Platform, options.Seed);
+        Host = new HeadlessHost(GameScenes.All, width, height, options.AssetRoot ?? PlayKit.RepositoryRoot.Assets, Platform, options.Seed);
         new RunState(new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05, Language = options.Language, Level = options.Level }, () => DesktopAdNetworks.Create(GameSettings.Current)).For(Host.World);
         Voices = new VoiceWatch(options.Language);
         Host.World.SoundStarted += (_, clip, _) =>

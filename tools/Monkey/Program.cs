@@ -21,7 +21,7 @@ if (unknown.Length > 0)
     return 2;
 }
 var scenes = options.Scenes.Count > 0 ? options.Scenes : allScenes;
-var languages = Game.Languages.LanguageSet.Of(options.AssetRoot ?? AssetFolder.Find());
+var languages = Game.Languages.LanguageSet.Of(options.AssetRoot ?? PlayKit.RepositoryRoot.Assets);
 if (languages.Find(options.Language) is not { } language)
 {
     Console.Error.WriteLine($"--language {options.Language} is not shipped; the languages are {string.Join(", ", languages.Codes)}");
