@@ -25,7 +25,7 @@ internal static class DrawWorker
         using var window = new RaylibWindow("bench", GameRun.Width, GameRun.Height, _ => new Vector2(GameRun.Width, GameRun.Height), fullscreen: false, iconPath: null, vsync: false, capFrames: false);
         using var graphics = new RaylibGraphics(window, fontPath);
         var capture = new QuadCapture(graphics, fontPath);
-        var run = new GameRun(graphics);
+        var run = new GameRun(new QuietPlatform(), graphics);
         run.World.SceneLoaded += (_, _) => graphics.SceneChanged(run.World.AllObjects());
         var bot = new TapBot(7, GameRun.View);
         void Frame(float step)

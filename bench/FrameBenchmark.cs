@@ -12,7 +12,7 @@ internal static class FrameBenchmark
 
     public static FrameCost Measure(string scene, float playSeconds, int seed, Action? measuring = null)
     {
-        var run = new GameRun(seed: seed);
+        var run = new GameRun(new QuietPlatform(), seed: seed);
         run.BootToMenu();
         if (scene != MenuScene.Name) run.Load(scene);
         var bot = new TapBot(seed, GameRun.View);

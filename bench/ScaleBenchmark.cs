@@ -12,7 +12,7 @@ internal static class ScaleBenchmark
 
     public static double MeanMs(int liveObjects, float seconds, int seed)
     {
-        var run = new GameRun(seed: seed);
+        var run = new GameRun(new QuietPlatform(), seed: seed);
         run.BootToMenu();
         run.Load(PopScene.Name);
         var game = SceneObject.Find("PopGame")?.GetComponent<Game.Minigames.Random>() ?? throw new InvalidOperationException("the pop scene has no game object");

@@ -2,6 +2,7 @@ using Game.Scenes;
 using Engine;
 using Game.App;
 using Game.Ads;
+using PlayKit;
 
 namespace Game.Tests;
 
@@ -20,9 +21,7 @@ internal static class GameHost
     public static HeadlessHost Create(int width = 1280, int height = 720, int seed = 1, IPlatformServices? platform = null, string? assetRoot = null,
         GameSettings? settings = null, Func<AdNetworkPair?>? adNetworks = null)
     {
-        var host = new HeadlessHost(GameScenes.All, width, height, assetRoot ?? AssetRoot, platform, seed);
-        new RunState(settings ?? new GameSettings { AdsEnabled = false }, adNetworks).For(host.World);
-        return host;
+        return FreshGame.Host(settings ?? new GameSettings { AdsEnabled = false }, width, height, seed, platform, adNetworks, assetRoot);
     }
 
     /// <summary>The settings with both store pages configured, as a packager with a store listing sets them; a page

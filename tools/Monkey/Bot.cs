@@ -2,7 +2,7 @@ namespace Monkey;
 
 /// <summary>Plays the scenes properly in turn, reaching each through the menu, so levels are finished and
 /// reloaded again and again.</summary>
-internal sealed class Bot(GameRun run, IReadOnlyList<SceneBot> bots)
+internal sealed class Bot(MonkeyRun run, IReadOnlyList<SceneBot> bots)
 {
     private const float StuckAfterSeconds = 60f;
     private int turn;

@@ -19,23 +19,23 @@ internal sealed class LearnBot : SceneBot
 
     public override int MovesPerVisit => 12;
 
-    public override void Move(GameRun run)
+    public override void Move(MonkeyRun run)
     {
         var world = run.World;
         if (++taps % 4 == 0)
         {
             run.Events.Detail("new board");
-            if (!run.Until(() => run.SecondsInScene > BoardFilled && Targets.Element(world, Next) is not null, 3f)) run.Violation("the learn board's next button did not come back");
-            else run.Driver.Tap(Targets.Element(world, Next)!.ScreenCentre);
+            if (!run.Until(() => run.SecondsInScene > BoardFilled && ScreenTargets.Element(world, Next) is not null, 3f)) run.Violation("the learn board's next button did not come back");
+            else run.Driver.Tap(ScreenTargets.Element(world, Next)!.ScreenCentre);
             return;
         }
         var name = "Slot" + taps % Slots;
-        if (!run.Until(() => run.SecondsInScene > BoardFilled && Targets.Element(world, name) is not null && Targets.Element(world, Next) is not null, 3f))
+        if (!run.Until(() => run.SecondsInScene > BoardFilled && ScreenTargets.Element(world, name) is not null && ScreenTargets.Element(world, Next) is not null, 3f))
         {
             run.Violation($"learn slot {name} was not shown within 3 s");
             return;
         }
-        var slot = Targets.Element(world, name)!;
+        var slot = ScreenTargets.Element(world, name)!;
         var (position, scale) = (slot.Transform.Position, slot.Transform.LocalScale);
         run.Events.Detail($"tap {name}");
         run.Driver.Tap(slot.ScreenCentre);

@@ -14,7 +14,7 @@ internal sealed class MapShadowsBot : SceneBot
 
     public override int LevelsPerVisit => 25;
 
-    public override void Move(GameRun run)
+    public override void Move(MonkeyRun run)
     {
         var world = run.World;
         var loads = world.SceneLoads;
@@ -27,12 +27,12 @@ internal sealed class MapShadowsBot : SceneBot
         if (rules.Pieces(world).FirstOrDefault(p => p.GetComponent<CircleCollider>() is { Enabled: true }) is not { } piece)
         {
             run.Events.Detail("tap next");
-            if (!run.Until(() => Targets.Element(world, Next) is not null, 3f))
+            if (!run.Until(() => ScreenTargets.Element(world, Next) is not null, 3f))
             {
                 run.Violation("the finished shadow-map level showed no next button");
                 return;
             }
-            run.Driver.Tap(Targets.Element(world, Next)!.ScreenCentre);
+            run.Driver.Tap(ScreenTargets.Element(world, Next)!.ScreenCentre);
             if (!run.Until(() => world.SceneLoads > loads, 1f)) run.Violation("the next button of the shadow-map game loaded no new level");
             return;
         }
@@ -43,7 +43,7 @@ internal sealed class MapShadowsBot : SceneBot
             return;
         }
         run.Events.Detail($"drag {piece.Name} onto its shadow");
-        run.Driver.Drag(Targets.ToScreen(piece.Transform.Position), Targets.ToScreen(shadow.Transform.Position), 8);
+        run.Driver.Drag(ScreenTargets.ToScreen(piece.Transform.Position), ScreenTargets.ToScreen(shadow.Transform.Position), 8);
         if (piece.GetComponent<CircleCollider>() is { Enabled: true }) run.Violation($"{piece.Name} dropped on its shadow did not snap");
     }
 }

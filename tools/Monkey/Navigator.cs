@@ -35,9 +35,9 @@ internal sealed class Navigator(Driver driver, AdCloser ads)
         var giveUp = World.TimeExact + PatienceSeconds;
         while (World.TimeExact < giveUp)
         {
-            if (!Until(() => Targets.Element(World, button) is not null, 3f)) return false;
+            if (!Until(() => ScreenTargets.Element(World, button) is not null, 3f)) return false;
             CancelQuitDialog();
-            driver.Tap(Targets.Element(World, button)!.ScreenCentre);
+            driver.Tap(ScreenTargets.Element(World, button)!.ScreenCentre);
             if (Until(done, 0.5f)) return true;
         }
         return false;
@@ -45,7 +45,7 @@ internal sealed class Navigator(Driver driver, AdCloser ads)
 
     private bool ReachMenu()
     {
-        if (!Until(() => World.ActiveSceneName == Menu || Targets.Element(World, Home) is not null, 3f)) return false;
+        if (!Until(() => World.ActiveSceneName == Menu || ScreenTargets.Element(World, Home) is not null, 3f)) return false;
         if (World.ActiveSceneName == Menu) return true;
         return Press(Home, () => World.ActiveSceneName == Menu);
     }
@@ -53,7 +53,7 @@ internal sealed class Navigator(Driver driver, AdCloser ads)
     /// <summary>Closes the quit dialog with its "no", if it is open.</summary>
     public bool CancelQuitDialog()
     {
-        if (Targets.Element(World, QuitNo) is not { } no || SceneObject.Find(QuitDialog) is not { ActiveInHierarchy: true }) return false;
+        if (ScreenTargets.Element(World, QuitNo) is not { } no || SceneObject.Find(QuitDialog) is not { ActiveInHierarchy: true }) return false;
         driver.Tap(no.ScreenCentre);
         return true;
     }

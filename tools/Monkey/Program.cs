@@ -21,7 +21,7 @@ if (unknown.Length > 0)
     return 2;
 }
 var scenes = options.Scenes.Count > 0 ? options.Scenes : allScenes;
-var languages = Game.Languages.LanguageSet.Of(options.AssetRoot ?? PlayKit.RepositoryRoot.Assets);
+var languages = Game.Languages.LanguageSet.Of(options.AssetRoot ?? RepositoryRoot.Assets);
 if (languages.Find(options.Language) is not { } language)
 {
     Console.Error.WriteLine($"--language {options.Language} is not shipped; the languages are {string.Join(", ", languages.Codes)}");
@@ -29,7 +29,7 @@ if (languages.Find(options.Language) is not { } language)
 }
 options = options with { Language = language.Code };
 
-var run = new GameRun(options);
+var run = new MonkeyRun(options);
 run.Boot();
 Action next;
 if (options.Bot)

@@ -13,7 +13,7 @@ internal sealed class PuzzleBot : SceneBot
 
     public override int LevelsPerVisit => 25;
 
-    public override void Move(GameRun run)
+    public override void Move(MonkeyRun run)
     {
         var world = run.World;
         var loads = world.SceneLoads;
@@ -34,8 +34,8 @@ internal sealed class PuzzleBot : SceneBot
             run.Violation($"no shadow named {piece.Name}{ShadowSuffix}");
             return;
         }
-        var from = Targets.ToScreen(piece.Transform.Position);
-        var to = Targets.ToScreen(shadow.Transform.Position);
+        var from = ScreenTargets.ToScreen(piece.Transform.Position);
+        var to = ScreenTargets.ToScreen(shadow.Transform.Position);
         run.Events.Detail($"drag {piece.Name} onto its shadow");
         run.Driver.Drag(from, to, 8);
         if (piece.GetComponent<CircleCollider>() is { Enabled: true }) run.Violation($"{piece.Name} dropped on its shadow did not snap");

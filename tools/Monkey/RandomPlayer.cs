@@ -4,7 +4,7 @@ namespace Monkey;
 
 /// <summary>A toddler: presses, drags and releases anywhere and on things that react, quick taps, several
 /// fingers, the back key, home, the quit dialog's "no", and now and then a trip through the menu to another scene.</summary>
-internal sealed class RandomPlayer(GameRun run, IReadOnlyList<string> scenes)
+internal sealed class RandomPlayer(MonkeyRun run, IReadOnlyList<string> scenes)
 {
     private readonly Random random = new(run.Seed);
     private Driver Driver => run.Driver;
@@ -121,7 +121,7 @@ internal sealed class RandomPlayer(GameRun run, IReadOnlyList<string> scenes)
 
     private void Home()
     {
-        if (Targets.Element(World, "HomeButton") is not { } home) { Back(); return; }
+        if (ScreenTargets.Element(World, "HomeButton") is not { } home) { Back(); return; }
         run.Event("home", () => Driver.Tap(home.ScreenCentre));
     }
 
@@ -171,7 +171,7 @@ internal sealed class RandomPlayer(GameRun run, IReadOnlyList<string> scenes)
 
     private (string Name, Vector2 Screen)? AnyObject()
     {
-        var targets = Targets.Interactive(World);
+        var targets = ScreenTargets.Interactive(World);
         if (targets.Count == 0) return null;
         var (name, p) = targets[random.Next(targets.Count)];
         return (name, Vector2.Clamp(p, Vector2.Zero, new Vector2(World.ScreenWidth - 1, World.ScreenHeight - 1)));

@@ -10,5 +10,5 @@ internal abstract class SceneBot
 
     public virtual int MovesPerVisit => 20;
 
-    public abstract void Move(GameRun run);
+    public abstract void Move(MonkeyRun run);
 }

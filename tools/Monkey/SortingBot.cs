@@ -12,7 +12,7 @@ internal sealed class SortingBot : SceneBot
 
     public override int LevelsPerVisit => 25;
 
-    public override void Move(GameRun run)
+    public override void Move(MonkeyRun run)
     {
         var world = run.World;
         var loads = world.SceneLoads;
@@ -35,7 +35,7 @@ internal sealed class SortingBot : SceneBot
             return;
         }
         run.Events.Detail($"drag {piece.Tag} piece {piece.Name} onto {shelf.Name}");
-        run.Driver.Drag(Targets.ToScreen(piece.Transform.Position), Targets.ToScreen(shelf.Transform.Position), 8);
+        run.Driver.Drag(ScreenTargets.ToScreen(piece.Transform.Position), ScreenTargets.ToScreen(shelf.Transform.Position), 8);
         if (piece.GetComponent<BoxCollider>() is { Enabled: true }) run.Violation($"a {piece.Tag} piece dropped on {shelf.Name} was not shelved");
     }
 

@@ -13,7 +13,7 @@ internal sealed class TapBot(string scene, TapPlay taps) : SceneBot
 
     public override int MovesPerVisit => taps.TapsPerVisit;
 
-    public override void Move(GameRun run)
+    public override void Move(MonkeyRun run)
     {
         var world = run.World;
         List<SceneObject> InView() => [.. world.AllObjects().Where(o => o.ActiveInHierarchy && taps.Answers(o) && OnScreen(world, o))];
@@ -25,13 +25,13 @@ internal sealed class TapBot(string scene, TapPlay taps) : SceneBot
         var targets = InView();
         var target = targets[next++ % targets.Count];
         run.Events.Detail($"tap {target.Name}");
-        run.Driver.Tap(Targets.ToScreen(target.Transform.Position));
+        run.Driver.Tap(ScreenTargets.ToScreen(target.Transform.Position));
         run.Driver.Idle(6);
     }
 
     private static bool OnScreen(World world, SceneObject o)
     {
-        var p = Targets.ToScreen(o.Transform.Position);
+        var p = ScreenTargets.ToScreen(o.Transform.Position);
         return p.X > 0 && p.Y > 0 && p.X < world.ScreenWidth && p.Y < world.ScreenHeight * 0.85f;
     }
 }

@@ -1,7 +1,7 @@
 namespace Bench;
 
 /// <summary>The figures the game has to reach on this machine.</summary>
-internal static class Targets
+internal static class Goals
 {
     public const double StartupRatio = 2.0;
     public const double StartupSeconds = 1.0;

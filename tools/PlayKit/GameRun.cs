@@ -3,23 +3,19 @@ using Game;
 using Game.App;
 using Game.Scenes;
 
-namespace Bench;
+namespace PlayKit;
 
-/// <summary>The whole game in a world of its own from a fresh start: its own run-wide state, repository assets,
-/// ads off, no sound, a quiet platform. The benchmark steps the world itself so no test host bookkeeping is measured.</summary>
-internal sealed class GameRun
+/// <summary>The whole game in a world of its own from a fresh start, ads off, stepped by the caller with its own
+/// input: no host bookkeeping runs beside it, so whatever the caller measures is the game's.</summary>
+public sealed class GameRun
 {
     public const int Width = 1280;
     public const int Height = 720;
     public const float Step = 1f / 60f;
 
-    public GameRun(IGraphicsBackend? graphics = null, int seed = 1)
+    public GameRun(IPlatformServices platform, IGraphicsBackend? graphics = null, int seed = 1)
     {
-        World = new World(GameScenes.All, Width, Height, graphics ?? new NullGraphics(), new SilentAudio(), new QuietPlatform(), seed)
-        {
-            AssetStore = new AssetStore(RepositoryPaths.Assets),
-        };
-        new RunState(new GameSettings { AdsEnabled = false }).For(World);
+        World = FreshGame.World(new GameSettings { AdsEnabled = false }, Width, Height, graphics ?? new NullGraphics(), platform, seed);
     }
 
     public static Vector2 View => new(Width, Height);

@@ -1,9 +1,9 @@
 using Engine;
 
-namespace Monkey;
+namespace PlayKit;
 
 /// <summary>Where the things that react to the pointer are on screen: colliders and interface buttons.</summary>
-internal static class Targets
+public static class ScreenTargets
 {
     /// <summary>The quit dialog's "yes" is left out: the monkey never asks to quit on purpose.</summary>
     public const string QuitYes = "Yes";

@@ -7,7 +7,7 @@ namespace Monkey;
 
 /// <summary>One monkey run: the whole game on the headless host with ads on, the input driver, and the
 /// invariants checked after every frame.</summary>
-internal sealed class GameRun
+internal sealed class MonkeyRun
 {
     private const string SortingLogFault = "codeBreak";
     private static readonly PlayRules NoPlay = new();
@@ -16,11 +16,11 @@ internal sealed class GameRun
     private readonly HashSet<string> reportedThisVisit = [];
     private double sceneLoadedAt;
 
-    public GameRun(MonkeyOptions options, int width = 1280, int height = 720)
+    public MonkeyRun(MonkeyOptions options, int width = 1280, int height = 720)
     {
         Seed = options.Seed;
-        Host = new HeadlessHost(GameScenes.All, width, height, options.AssetRoot ?? PlayKit.RepositoryRoot.Assets, Platform, options.Seed);
-        new RunState(new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05, Language = options.Language, Level = options.Level }, () => DesktopAdNetworks.Create(GameSettings.Current)).For(Host.World);
+        Host = FreshGame.Host(new GameSettings { AdsEnabled = true, AdLatencySeconds = 0.05, Language = options.Language, Level = options.Level }, width, height, options.Seed,
+            Platform, () => DesktopAdNetworks.Create(GameSettings.Current), options.AssetRoot);
         Voices = new VoiceWatch(options.Language);
         Host.World.SoundStarted += (_, clip, _) =>
         {
