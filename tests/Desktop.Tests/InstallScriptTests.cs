@@ -10,15 +10,7 @@ public sealed class InstallScriptTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private static string Script()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-        {
-            var script = Path.Combine(directory.FullName, "packaging", "linux", "install.sh");
-            if (File.Exists(script)) return script;
-        }
-        throw new InvalidOperationException("packaging/linux/install.sh not found");
-    }
+    private static string Script() => Path.Combine(PlayKit.RepositoryRoot.Folder, "packaging", "linux", "install.sh");
 
     private static (int ExitCode, string Errors) Install(string published, string data)
     {

@@ -66,13 +66,4 @@ public static class AssetBuild
             Console.Error.WriteLine($"missing: {path}");
         return stale.Count + missing.Count + tooClose + shadowFaults == 0 ? 0 : 1;
     }
-
-    /// <summary>The repository root is the nearest folder up from here that holds the art sources.</summary>
-    public static string FindRepoRoot()
-    {
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "art")) && File.Exists(Path.Combine(dir.FullName, "Directory.Packages.props")))
-                return dir.FullName;
-        throw new DirectoryNotFoundException("run from inside the repository");
-    }
 }

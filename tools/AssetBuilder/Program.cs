@@ -1,3 +1,3 @@
 using AssetBuilder;
 
-return AssetBuild.Run(AssetBuild.FindRepoRoot(), args);
+return AssetBuild.Run(PlayKit.RepositoryRoot.Folder, args);
