@@ -27,7 +27,7 @@ internal static class DrawWorker
         var capture = new QuadCapture(graphics, fontPath);
         var run = new GameRun(new QuietPlatform(), graphics);
         run.World.SceneLoaded += (_, _) => graphics.SceneChanged(run.World.AllObjects());
-        var bot = new TapBot(7, GameRun.View);
+        var bot = new PacedPlayer(7, GameRun.View);
         void Frame(float step)
         {
             window.Update();

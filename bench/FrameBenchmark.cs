@@ -15,7 +15,7 @@ internal static class FrameBenchmark
         var run = new GameRun(new QuietPlatform(), seed: seed);
         run.BootToMenu();
         if (scene != MenuScene.Name) run.Load(scene);
-        var bot = new TapBot(seed, GameRun.View);
+        var bot = new PacedPlayer(seed, GameRun.View);
         var skip = 0;
         var reloads = 0;
         void Play()

@@ -4,7 +4,7 @@ namespace Monkey;
 
 /// <summary>Sends input to the headless host one frame at a time, as a mouse or as fingers, and tells the
 /// run after every frame and whenever the primary pointer goes down or up.</summary>
-internal sealed class Driver(HeadlessHost host, Action afterFrame, Action<Vector2> primaryDown, Action primaryUp)
+internal sealed class Driver(HeadlessHost host, Action afterFrame, Action<Vector2> primaryDown, Action primaryUp) : IHands
 {
     private const int PrimaryFinger = 1;
     private readonly List<Touch> fingers = [];
@@ -86,6 +86,8 @@ internal sealed class Driver(HeadlessHost host, Action afterFrame, Action<Vector
     }
 
     public void Back() => Send(host.PressBack);
+
+    public void Keys(params Key[] keys) => Send(() => host.PressKeys(keys));
 
     public void Idle(int frames = 1)
     {

@@ -42,7 +42,7 @@ if (options.Bot)
     }
     next = new Bot(run, bots).Next;
 }
-else next = new RandomPlayer(run, scenes).Next;
+else next = new MonkeyPlayer(run, scenes).Next;
 
 while (run.Events.Count < options.EventBudget) next();
 run.Finish();

@@ -5,7 +5,7 @@ namespace PlayKit;
 /// <summary>Where the things that react to the pointer are on screen: colliders and interface buttons.</summary>
 public static class ScreenTargets
 {
-    /// <summary>The quit dialog's "yes" is left out: the monkey never asks to quit on purpose.</summary>
+    /// <summary>The quit dialog's "yes", which a player that must not ask to quit leaves alone.</summary>
     public const string QuitYes = "Yes";
 
     public static List<(string Name, Vector2 Screen)> Interactive(World world)
@@ -14,7 +14,7 @@ public static class ScreenTargets
         var camera = Camera.Main;
         foreach (var o in world.AllObjects())
         {
-            if (!o.ActiveInHierarchy || o.Name == QuitYes) continue;
+            if (!o.ActiveInHierarchy) continue;
             foreach (var c in o.Components)
             {
                 if (c is Collider { Enabled: true } collider && camera is not null)

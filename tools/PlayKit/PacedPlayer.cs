@@ -1,10 +1,11 @@
 using Engine;
 
-namespace Bench;
+namespace PlayKit;
 
-/// <summary>A player that taps and drags at random over the whole view, a gesture every half second or so.
-/// It fills the pointer of each frame's input; the caller runs the frame.</summary>
-internal sealed class TapBot
+/// <summary>A player for frames that are measured: it taps and drags at random over the whole view at a steady
+/// pace, a gesture every half second or so, filling the pointer of each frame's input and allocating nothing; the
+/// caller runs the frame.</summary>
+public sealed class PacedPlayer
 {
     private readonly Random random;
     private readonly Vector2 view;
@@ -15,7 +16,7 @@ internal sealed class TapBot
     private Vector2 dragTo;
     private bool pressed;
 
-    public TapBot(int seed, Vector2 view)
+    public PacedPlayer(int seed, Vector2 view)
     {
         random = new Random(seed);
         this.view = view;
