@@ -2,7 +2,7 @@
 the game hands to the browser. In both modes, unlocked and --lock, quick taps (`xdotool click`: press and release at
 once, as a touchpad's tap) and rapid repeats on "rate" and "more games" must open nothing, while each tap is seen to
 reach the game by the gate's chime. Then a grown-up's press, held on the gate's circle until it fills, opens the page
-once, so the stand-in is known to be called at all. Run under an X server of 1920 x 1080 (xvfb-run)."""
+once, so the stand-in is known to be called at all. Runs in an X session of its own, 1920 x 1080."""
 import os
 import stat
 import subprocess
@@ -10,7 +10,7 @@ import sys
 import tempfile
 import time
 
-from game_trace import events, wait_for
+from game_trace import XSession, end, events, game_program, game_window, launch, wait_for
 
 # The view a window of the default size plays in, and the one a locked game plays in: the whole 16:9 screen.
 WINDOW_VIEW = (1280, 720)
@@ -66,7 +66,7 @@ def click(window, x, y, times=1):
     subprocess.run(["xdotool", "click", "--repeat", str(times), "--delay", "90", "1"], check=True)
 
 
-def check_mode(root, workdir, name, extra, view):
+def check_mode(game, workdir, name, extra, view):
     trace = os.path.join(workdir, f"trace-{name}.jsonl")
     log = os.path.join(workdir, f"opened-{name}.log")
     environment = dict(os.environ, PATH=workdir + os.pathsep + os.environ["PATH"], OPENED_LOG=log,
@@ -74,16 +74,13 @@ def check_mode(root, workdir, name, extra, view):
                        # The store buttons are there only with pages to open.
                        TODDLER_VEHICLES_APP_STORE_PAGE="https://store.test/app",
                        TODDLER_VEHICLES_DEVELOPER_STORE_PAGE="https://store.test/developer")
-    game = ["dotnet", "run", "--no-build", "--project", os.path.join(root, "src", "Desktop"), "--",
-            "--mute", "--trace", trace, "--quit-after", "120", *extra]
-    process = subprocess.Popen(game, env=environment, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    process = launch(game, trace, extra=extra, quit_after=120, env=environment, seed=None)
     failures = []
     try:
         spots = wait_for(lambda: buttons_on_screen(trace), 40)
         if spots is None:
             return [f"{name}: the store buttons never appeared"]
-        window = subprocess.run(["xdotool", "search", "--sync", "--name", "^Toddler Vehicles( |$)"],
-                                capture_output=True, text=True, timeout=20, check=True).stdout.split()[0]
+        window = game_window()
         for path, (x, y) in spots.items():
             for times in (1, 5):
                 before = chimes(trace)
@@ -111,22 +108,19 @@ def check_mode(root, workdir, name, extra, view):
             failures.append(f"{name}: the game ended")
         return failures
     finally:
-        process.terminate()
-        process.wait(15)
+        end(process)
 
 
 def main():
-    root = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-    subprocess.run(["dotnet", "build", "-v", "q", "--nologo", os.path.join(root, "src", "Desktop")], check=True,
-                   stdout=subprocess.DEVNULL)
+    game = game_program()
     failures = []
-    with tempfile.TemporaryDirectory() as workdir:
+    with tempfile.TemporaryDirectory() as workdir, XSession(1920, 1080):
         opener = os.path.join(workdir, "xdg-open")
         with open(opener, "w", encoding="utf-8") as f:
             f.write('#!/bin/sh\nprintf "%s\\n" "$*" >> "$OPENED_LOG"\n')
         os.chmod(opener, os.stat(opener).st_mode | stat.S_IEXEC)
         for name, extra, view in (("unlocked", [], WINDOW_VIEW), ("locked", ["--lock"], SCREEN_VIEW)):
-            found = check_mode(root, workdir, name, extra, view)
+            found = check_mode(game, workdir, name, extra, view)
             print(f"  {'ok  ' if not found else 'FAIL'} {name}: quick taps on rate and more games open nothing; the held circle opens one page")
             for failure in found:
                 print("       " + failure)

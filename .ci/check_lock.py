@@ -1,6 +1,6 @@
 """Lock mode in a real window under a real window manager, driven by real X input.
 
-Run inside an X server of 1920 x 1080 (xvfb-run). First an unlocked game shows that the window manager's Alt+F4
+Runs in an X session of its own, 1920 x 1080, with a window manager. First an unlocked game shows that the window manager's Alt+F4
 ends a game and that nothing holds the keyboard, so the locked checks that follow prove something. Then, with
 --lock: the game takes the keyboard as soon as another client that held it at start-up lets go, the window is
 fullscreen, another client's keyboard grab is refused, keys still reach the game, a key-mash (Escape, F11, Alt+F4,
@@ -16,9 +16,8 @@ import sys
 import tempfile
 import time
 
-from game_trace import events
+from game_trace import XSession, end, events, game_program, game_window, launch, scene_loaded
 
-ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 SCREEN = (1920, 1080)
 HELD = "lock: the keyboard is held"
 MASH = ["Escape", "F11", "alt+F4", "ctrl+q", "super", "Return", "a", "s", "d", "f", "q", "x", "space",
@@ -85,22 +84,12 @@ def logged(path, text):
     return any(e["event"] == "log" and e["text"] == text for e in events(path))
 
 
-def menu_shown(path):
-    return any(e["event"] == "scene" and e["name"] == "Menu" for e in events(path))
-
-
 def quit_dialog_shown_after(path, count):
     """Whether a snapshot written after the first `count` events shows the quit dialog."""
     for event in events(path)[count:]:
         if event["event"] == "objects" and any(o["active"] and o["path"].endswith("QuitDialog") for o in event["objects"]):
             return True
     return False
-
-
-def window_of(pid):
-    found = subprocess.run(["xdotool", "search", "--onlyvisible", "--pid", str(pid)], capture_output=True, text=True)
-    ids = found.stdout.split()
-    return ids[0] if ids else None
 
 
 def window_state(window):
@@ -135,8 +124,7 @@ class Game:
     def __init__(self, program, folder, name, *args):
         self.trace = os.path.join(folder, name + ".jsonl")
         self.output = open(os.path.join(folder, name + ".log"), "w+", encoding="utf-8")
-        self.process = subprocess.Popen(["dotnet", program, "--trace", self.trace, "--mute", *args],
-                                        stdout=self.output, stderr=subprocess.STDOUT)
+        self.process = launch(program, self.trace, extra=args, quit_after=None, output=self.output, seed=None)
 
     def running(self):
         return self.process.poll() is None
@@ -147,24 +135,15 @@ class Game:
             fail(f"the locked game ended after {after} (exit code {self.process.returncode}):\n{self.output.read()}")
 
     def stop(self):
-        if self.running():
-            self.process.terminate()
-            self.process.wait(timeout=30)
+        end(self.process)
         self.output.close()
-
-
-def build():
-    subprocess.run(["dotnet", "build", "src/Desktop", "--nologo", "-v", "q"], cwd=ROOT, check=True, stdout=subprocess.DEVNULL)
-    target = subprocess.run(["dotnet", "msbuild", "src/Desktop", "-getProperty:TargetPath"], cwd=ROOT, check=True,
-                            capture_output=True, text=True).stdout.strip()
-    return target
 
 
 def unlocked_game_can_be_closed(program, folder):
     game = Game(program, folder, "unlocked")
     try:
-        wait_until("the unlocked game's menu", lambda: menu_shown(game.trace))
-        window = wait_until("the unlocked game's window", lambda: window_of(game.process.pid))
+        wait_until("the unlocked game's menu", lambda: scene_loaded(game.trace, "Menu"))
+        window = wait_until("the unlocked game's window", lambda: game_window(game.process.pid))
         if other_client_grab() != GRAB_SUCCESS:
             fail("the keyboard is held while only an unlocked game runs")
         subprocess.run(["xdotool", "windowactivate", "--sync", window], check=True)
@@ -180,12 +159,12 @@ def locked_game_holds(program, folder):
         fail("something else holds the keyboard before the locked game starts")
     game = Game(program, folder, "locked", "--lock")
     try:
-        wait_until("the locked game's menu while another client holds the keyboard", lambda: menu_shown(game.trace))
+        wait_until("the locked game's menu while another client holds the keyboard", lambda: scene_loaded(game.trace, "Menu"))
         if logged(game.trace, HELD):
             fail("the locked game says it holds the keyboard while another client holds it")
         holder.close()
         wait_until("the locked game to take the keyboard once the other client let it go", lambda: logged(game.trace, HELD), 10)
-        window = wait_until("the locked game's window", lambda: window_of(game.process.pid))
+        window = wait_until("the locked game's window", lambda: game_window(game.process.pid))
         size = wait_until("the locked window to fill the screen",
                           lambda: (s := window_state(window)) and s[:2] == SCREEN and s[2] and s)
 
@@ -224,16 +203,10 @@ def locked_game_holds(program, folder):
 
 
 def main():
-    program = build()
-    manager = subprocess.Popen(["openbox"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    try:
-        wait_until("the window manager", lambda: subprocess.run(["wmctrl", "-m"], capture_output=True).returncode == 0)
-        with tempfile.TemporaryDirectory() as folder:
-            unlocked_game_can_be_closed(program, folder)
-            locked_game_holds(program, folder)
-    finally:
-        manager.terminate()
-        manager.wait(timeout=10)
+    program = game_program()
+    with XSession(*SCREEN, window_manager=True), tempfile.TemporaryDirectory() as folder:
+        unlocked_game_can_be_closed(program, folder)
+        locked_game_holds(program, folder)
     print("lock check passed: keyboard held, keys reach the game, key-mash and close requests ignored")
 
 

@@ -1,35 +1,29 @@
 """Windowed frame pacing: in a small window the game draws about as often as the screen refreshes (not thousands
 of times a second), and while minimised it makes no frames, its game time stands still and a stop signal still ends it
-within a second. Runs its own Xvfb with a window manager, which minimising needs."""
-import json
-import os
+within a second. Runs in an X session of its own with a window manager, which minimising needs."""
 import signal
 import subprocess
 import sys
+import tempfile
 import time
 
-program = sys.argv[1]
-trace = sys.argv[2]
+from game_trace import XSession, events, game_program, game_window, launch
 
-server = subprocess.Popen(["Xvfb", "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"],
-                          stdout=subprocess.PIPE, text=True)
-display = ":" + server.stdout.readline().strip()
-env = dict(os.environ, DISPLAY=display)
-manager = subprocess.Popen(["openbox"], env=env, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-try:
-    time.sleep(1)
-    game = subprocess.Popen([program, "--width", "320", "--height", "180", "--mute", "--quit-after", "8", "--trace", trace],
-                            env=env)
+program = game_program()
+folder = tempfile.TemporaryDirectory()
+trace = folder.name + "/pacing.jsonl"
+
+with XSession(1280, 720, window_manager=True):
+    game = launch(program, trace, extra=["--width", "320", "--height", "180"], quit_after=8, seed=None, output=None)
     time.sleep(4)
-    window = subprocess.run(["xdotool", "search", "--sync", "--name", "Toddler Vehicles"], env=env,
-                            capture_output=True, text=True, check=True).stdout.split()[0]
+    window = game_window()
     hidden_from = time.monotonic()
-    subprocess.run(["xdotool", "windowminimize", "--sync", window], env=env, check=True)
+    subprocess.run(["xdotool", "windowminimize", "--sync", window], check=True)
     time.sleep(3)
-    subprocess.run(["xdotool", "windowactivate", "--sync", window], env=env, check=True, stderr=subprocess.DEVNULL)
+    subprocess.run(["xdotool", "windowactivate", "--sync", window], check=True, stderr=subprocess.DEVNULL)
     hidden_seconds = time.monotonic() - hidden_from
     time.sleep(1)
-    subprocess.run(["xdotool", "windowminimize", "--sync", window], env=env, check=True)
+    subprocess.run(["xdotool", "windowminimize", "--sync", window], check=True)
     time.sleep(1)
     game.send_signal(signal.SIGTERM)
     try:
@@ -39,13 +33,10 @@ try:
         sys.exit("a stop signal did not end the minimised game within a second: its frame loop was not waiting")
     if game.returncode != 0:
         sys.exit(f"the game exited with {game.returncode}")
-finally:
-    manager.kill()
-    server.kill()
 
-events = [json.loads(line) for line in open(trace, encoding="utf-8")]
-menu = next(i for i, e in enumerate(events) if e["event"] == "scene" and e["name"] == "Menu")
-shown = [e for e in events[menu + 1:] if e["event"] == "objects"]
+shown_events = events(trace)
+menu = next(i for i, e in enumerate(shown_events) if e["event"] == "scene" and e["name"] == "Menu")
+shown = [e for e in shown_events[menu + 1:] if e["event"] == "objects"]
 # The last snapshot is the one written at the stop, a second into the second minimise: a game that went on making
 # frames while minimised would have made some sixty since the snapshot before.
 frames_at_stop = shown[-1]["frame"] - shown[-2]["frame"]

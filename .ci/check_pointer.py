@@ -1,22 +1,20 @@
 """The pointer's rules in the real window with real X input, read from the trace. A press on a puzzle vehicle dragged
 off the window, to its right, its left or above it, and let go there is a release: the vehicle springs back to its place and does not follow the pointer
 when it comes back over the window. The right button and the wheel are no taps: on a menu button they open nothing,
-where the left button then opens its game. Run under an X server of 1920 x 1080 (xvfb-run)."""
+where the left button then opens its game. Runs in an X session of its own, 1920 x 1080."""
 import os
 import subprocess
 import sys
 import tempfile
 import time
 
-from game_trace import end, events, game_window, launch, wait_for
+from game_trace import XSession, end, events, game_program, game_window, launch, wait_for
 
 WINDOW = (960, 540)
 
 
 def launch_at_window_size(trace, scene):
-    root = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-    game = ["dotnet", "run", "--no-build", "--project", os.path.join(root, "src", "Desktop"), "--"]
-    return launch(game, trace, scene, ["--width", str(WINDOW[0]), "--height", str(WINDOW[1])], quit_after=60)
+    return launch(game_program(), trace, scene, ["--width", str(WINDOW[0]), "--height", str(WINDOW[1])], quit_after=60)
 
 
 def move(window, x, y):
@@ -122,11 +120,8 @@ def other_buttons_are_no_taps(workdir):
 
 
 def main():
-    root = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-    subprocess.run(["dotnet", "build", "-v", "q", "--nologo", os.path.join(root, "src", "Desktop")], check=True,
-                   stdout=subprocess.DEVNULL)
     failures = []
-    with tempfile.TemporaryDirectory() as workdir:
+    with tempfile.TemporaryDirectory() as workdir, XSession(1920, 1080):
         for check, what in ((release_off_the_window, "a press let go right of, left of or above the window is a release"),
                             (other_buttons_are_no_taps, "the right button and the wheel are no taps")):
             failure = check(workdir)

@@ -1,8 +1,14 @@
-"""Checks a smoke run: the trace shows scenes 0, 1 and "Menu" loaded, and the screenshot is not one flat colour."""
+"""Checks a smoke run: the trace shows scenes 0, 1 and "Menu" loaded, and the screenshot is not one flat colour.
+With a trace and a screenshot named, checks the run that wrote them; with none, makes the run itself: the game with
+its sound, in an X session of its own, for three seconds."""
 import json
+import os
 import struct
 import sys
+import tempfile
 import zlib
+
+from game_trace import XSession, game_program, launch
 
 
 def scenes_loaded(trace_path):
@@ -78,5 +84,13 @@ def main(trace_path, screenshot_path):
     return 1 if failures else 0
 
 
+def smoke_run():
+    game = game_program()
+    with tempfile.TemporaryDirectory() as folder, XSession(1920, 1080):
+        trace, screenshot = os.path.join(folder, "trace.jsonl"), os.path.join(folder, "smoke.png")
+        launch(game, trace, extra=["--screenshot", screenshot], quit_after=3, seed=None, mute=False, output=None).wait(60)
+        return main(trace, screenshot)
+
+
 if __name__ == "__main__":
-    sys.exit(main(sys.argv[1], sys.argv[2]))
+    sys.exit(main(sys.argv[1], sys.argv[2]) if len(sys.argv) == 3 else smoke_run())

@@ -5,10 +5,9 @@ file and null devices take a whole sound at once, so sounds never overlap there 
 - Ten finished puzzles: the praise is found in the capture and taken out of it, which leaves the effects beneath
   it; every 20 ms of the praise's sound (within 20 dB of its loudest 20 ms: the gaps between its words and its
   fading ends are not its sound) is louder than the effects there.
-Usage: check_sound.py GAME (the built program), run under an X server (xvfb-run)."""
+Runs in an X session of its own."""
 import glob
 import os
-import signal
 import subprocess
 import sys
 import tempfile
@@ -16,7 +15,7 @@ import time
 
 import numpy as np
 
-from game_trace import drag, events, game_window, settled_puzzle, sound_server, wait_for
+from game_trace import ROOT, XSession, drag, end, events, game_program, game_window, launch, settled_puzzle, sound_server, wait_for
 
 RATE = 48000
 RUNS = 10
@@ -25,15 +24,14 @@ SOUNDING_DB = 20
 FULL_SCALE = 32767
 
 
-def capture(game, env, workdir, name, args, play=None):
+def capture(game, env, workdir, name, seed, quit_after, play=None):
     """The output of one game run, as stereo samples, and its trace; `play` drives the window while it runs."""
     raw, trace = os.path.join(workdir, name + ".raw"), os.path.join(workdir, name + ".jsonl")
     with open(raw, "wb") as out:
         recorder = subprocess.Popen(["parec", "-d", "speakers.monitor", "--format=s16le", f"--rate={RATE}", "--channels=2"],
                                     env=env, stdout=out, stderr=open(raw + ".log", "w"))
         time.sleep(0.3)
-        process = subprocess.Popen(game + ["--trace", trace, *args], env=env, stdout=subprocess.DEVNULL,
-                                   stderr=open(trace + ".err", "w"), start_new_session=True)
+        process = launch(game, trace, "Puzzle", quit_after=quit_after, env=env, output=open(trace + ".err", "w"), seed=seed, mute=False)
         try:
             problem = None
             if play:
@@ -41,9 +39,7 @@ def capture(game, env, workdir, name, args, play=None):
             else:
                 process.wait(60)
         finally:
-            if process.poll() is None:
-                os.killpg(process.pid, signal.SIGTERM)
-                process.wait(10)
+            end(process)
             time.sleep(0.3)
             recorder.terminate()
             recorder.wait(10)
@@ -58,7 +54,7 @@ def launches(game, env, workdir):
     """Ten levels begun at launch; the failures."""
     failures = []
     for run in range(RUNS):
-        samples, _, problem = capture(game, env, workdir, f"launch{run}", ["--scene", "Puzzle", "--seed", str(run + 1), "--quit-after", "3"])
+        samples, _, problem = capture(game, env, workdir, f"launch{run}", run + 1, 3)
         if problem:
             print(f"  level at launch {run + 1}: FAIL {problem}")
             failures.append(f"launch {run + 1}: {problem}")
@@ -82,8 +78,8 @@ def finish_puzzle(trace):
     if pairs is None:
         return "the puzzle's vehicles and shadows never appeared"
     window = game_window()
-    for _, start, end in pairs:
-        drag(window, start, end)
+    for _, vehicle, shadow in pairs:
+        drag(window, vehicle, shadow)
         time.sleep(0.8)
     praise = wait_for(lambda: next((e for e in events(trace) if e["event"] == "sound" and e["clip"].startswith("praise")), None), 8)
     if praise is None:
@@ -140,7 +136,7 @@ def level_ends(game, env, workdir, root):
     """Ten finished puzzles; the failures."""
     failures = []
     for run in range(RUNS):
-        samples, trace, problem = capture(game, env, workdir, f"end{run}", ["--scene", "Puzzle", "--seed", str(run + 1), "--quit-after", "40"],
+        samples, trace, problem = capture(game, env, workdir, f"end{run}", run + 1, 40,
                                           finish_puzzle)
         if problem:
             failures.append(f"level end {run + 1}: {problem}")
@@ -157,15 +153,14 @@ def level_ends(game, env, workdir, root):
 
 
 def main():
-    root = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-    game = [os.path.abspath(sys.argv[1])]
-    with tempfile.TemporaryDirectory() as workdir:
+    game = game_program()
+    with tempfile.TemporaryDirectory() as workdir, XSession(1280, 720):
         server, env = sound_server(workdir, "speakers", 2, RATE)
         try:
             print("levels begun at launch:")
             failures = launches(game, env, workdir)
             print("praise at the end of a puzzle:")
-            failures += level_ends(game, env, workdir, root)
+            failures += level_ends(game, env, workdir, ROOT)
         finally:
             server.terminate()
             server.wait(10)

@@ -5,7 +5,7 @@ mid-game. Then a puzzle in a portrait window is finished by dragging each vehicl
 on the puzzle's pieces at six window shapes must each pick the piece they went down on. All of it on the Linux build,
 then on the Windows build under wine (its flicks at two shapes). On the Linux build also: thirty instant Escapes
 must each open or close the quit dialog, and thirty seconds of quick taps on the learn board and on the word game
-must each be answered. Run under an X server (xvfb-run)."""
+must each be answered. Runs in an X session of its own."""
 import os
 import shutil
 import subprocess
@@ -13,7 +13,7 @@ import sys
 import tempfile
 import time
 
-from game_trace import drag, end, events, game_window, launch, settled_puzzle, wait_for
+from game_trace import ROOT, XSession, drag, end, events, game_program, game_window, launch, settled_puzzle, wait_for
 
 TAPS = [
     # (scene to open, object path, what must follow: ("scene", name) or ("sound", None), window size to resize to first)
@@ -274,11 +274,11 @@ def play(game, workdir, build):
     return failures
 
 
-def windows_build(root, workdir):
+def windows_build(workdir):
     """The Windows build of the game, run by wine in a prefix of its own: the window library keeps only the button's
     state there too, so the Windows way of keeping quick taps is checked as well."""
     publish = os.path.join(workdir, "win-x64")
-    subprocess.run(["dotnet", "publish", os.path.join(root, "src", "Desktop"), "-c", "Release", "-r", "win-x64", "--self-contained",
+    subprocess.run(["dotnet", "publish", os.path.join(ROOT, "src", "Desktop"), "-c", "Release", "-r", "win-x64", "--self-contained",
                     "-nologo", "-v", "quiet", "--artifacts-path", os.path.join(workdir, "win-build"), "-o", publish],
                    check=True, stdout=subprocess.DEVNULL)
     os.environ.update(WINEPREFIX=os.path.join(workdir, "wine"), WINEDEBUG="-all")
@@ -290,11 +290,8 @@ def windows_build(root, workdir):
 
 
 def main():
-    root = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-    subprocess.run(["dotnet", "build", "-v", "q", "--nologo", os.path.join(root, "src", "Desktop")], check=True,
-                   stdout=subprocess.DEVNULL)
-    game = ["dotnet", "run", "--no-build", "--project", os.path.join(root, "src", "Desktop"), "--"]
-    with tempfile.TemporaryDirectory() as workdir:
+    game = game_program()
+    with tempfile.TemporaryDirectory() as workdir, XSession(1920, 1400):
         failures = play(game, workdir, "Linux")
         if shutil.which("wine") is None:
             print("Windows build under wine: not run, wine is not installed")
@@ -302,7 +299,7 @@ def main():
                 failures.append("wine is missing")
         else:
             try:
-                failures += play(windows_build(root, workdir), workdir, "Windows build under wine")
+                failures += play(windows_build(workdir), workdir, "Windows build under wine")
             finally:
                 subprocess.run(["wineserver", "-k"], stderr=subprocess.DEVNULL)
     return 1 if failures else 0

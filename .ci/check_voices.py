@@ -7,7 +7,7 @@
   30 ms of quiet, peaks at most -1 dBFS, and pocketsphinx hears "bulldozer" in it among the English names; a key
   then brings up the bulldozer, which says its name from the family's clip (the trace's family/en/bulldozer_name).
 - No microphone: with no sound server and no sound card, Record says so on the page, and the game plays on.
-Usage: check_voices.py, run under an X server of 1920 x 1080 (xvfb-run); VOICES_SCREENSHOTS=FOLDER keeps the
+Runs in an X session of its own, 1920 x 1080; VOICES_SCREENSHOTS=FOLDER keeps the
 no-microphone page's screenshot there, to be looked at."""
 import glob
 import hashlib
@@ -15,7 +15,6 @@ import json
 import os
 import re
 import shutil
-import signal
 import subprocess
 import sys
 import tempfile
@@ -23,7 +22,7 @@ import time
 
 import numpy as np
 
-from game_trace import events, game_window, sound_server, wait_for
+from game_trace import ROOT, XSession, end, events, game_program, game_window, launch, sound_server, wait_for
 
 RATE = 48000
 NAMES_SHIPPED = 64
@@ -116,7 +115,7 @@ def sums(folder):
             if os.path.isfile(os.path.join(folder, name))}
 
 
-def check_brought(root, workdir):
+def check_brought(game, workdir):
     folder = os.path.join(workdir, "brought", "toddler-vehicles", "voices", "en")
     os.makedirs(folder)
     run("sox", spoken(workdir, "bulldozer", "b1"), os.path.join(folder, "bulldozer_name.wav"))
@@ -128,8 +127,7 @@ def check_brought(root, workdir):
     before = sums(folder)
     env = dict(os.environ, XDG_DATA_HOME=os.path.join(workdir, "brought"), XDG_STATE_HOME=os.path.join(workdir, "state"),
                XDG_CONFIG_HOME=os.path.join(workdir, "config"), TODDLER_VEHICLES_ADS_ENABLED="false")
-    result = subprocess.run(["dotnet", "run", "--no-build", "--project", os.path.join(root, "src", "Desktop"), "--",
-                             "--headless", "--quit-after", "2"], env=env, capture_output=True, text=True, timeout=120)
+    result = subprocess.run([*game, "--headless", "--quit-after", "2"], env=env, capture_output=True, text=True, timeout=120)
     failures = []
     kept = sorted(os.path.basename(p) for p in glob.glob(os.path.join(folder, "kept", "*.ogg")))
     if kept != ["bulldozer_name.ogg", "excavator_name.ogg", "firetruck_name.ogg", "praise_01.ogg"]:
@@ -234,26 +232,18 @@ def go_to(window, trace, clip, view=(1280, 720)):
     return None
 
 
-def launch(root, workdir, name, env, extra=()):
+def launch_game(game, workdir, name, env, extra=()):
     trace = os.path.join(workdir, name + ".jsonl")
     env = dict(env, XDG_DATA_HOME=os.path.join(workdir, name + "-data"), XDG_STATE_HOME=os.path.join(workdir, "state"),
                XDG_CONFIG_HOME=os.path.join(workdir, name + "-config"), TODDLER_VEHICLES_ADS_ENABLED="false")
-    process = subprocess.Popen(["dotnet", "run", "--no-build", "--project", os.path.join(root, "src", "Desktop"), "--",
-                                "--mute", "--trace", trace, "--quit-after", "150", *extra], env=env,
-                               stdout=subprocess.DEVNULL, stderr=open(trace + ".err", "w"), start_new_session=True)
+    process = launch(game, trace, extra=extra, quit_after=150, env=env, output=open(trace + ".err", "w"), seed=None)
     return process, trace, env["XDG_DATA_HOME"]
 
 
-def end(process):
-    if process.poll() is None:
-        os.killpg(process.pid, signal.SIGTERM)
-        process.wait(15)
-
-
-def check_microphone(root, workdir):
+def check_microphone(game, workdir):
     server, env = start_server(workdir)
     word = spoken(workdir, "bulldozer", "mic")
-    process, trace, data = launch(root, workdir, "mic", env)
+    process, trace, data = launch_game(game, workdir, "mic", env)
     failures, figures = [], ""
     try:
         window, problem = open_page(trace)
@@ -279,7 +269,7 @@ def check_microphone(root, workdir):
         kept = os.path.join(data, "toddler-vehicles", "voices", "en", "kept", "bulldozer_name.ogg")
         x = samples(kept)
         level, peak, lead = lufs(x), true_peak_db(kept), lead_in(x)
-        with open(os.path.join(root, "assets", "languages", "en.json"), encoding="utf-8") as f:
+        with open(os.path.join(ROOT, "assets", "languages", "en.json"), encoding="utf-8") as f:
             names = [v["shown"].lower() for v in json.load(f)["vehicles"].values()]
         said, among = heard(workdir, kept, names)
         figures = f"{level:.2f} LUFS, true peak {peak:.2f} dBFS, lead-in {lead * 1000:.0f} ms, heard \"{said}\" among {among} names, {seconds:.1f} s from Record to kept"
@@ -308,11 +298,11 @@ def check_microphone(root, workdir):
         server.wait(10)
 
 
-def check_no_microphone(root, workdir):
+def check_no_microphone(game, workdir):
     # A sound server that is not there, so none is started for the game either.
     env = dict(os.environ, PULSE_SERVER="unix:" + os.path.join(workdir, "no-server"))
     screenshot = os.path.join(workdir, "no-microphone.png")
-    process, trace, _ = launch(root, workdir, "none", env, ["--screenshot", screenshot])
+    process, trace, _ = launch_game(game, workdir, "none", env, ["--screenshot", screenshot])
     try:
         window, problem = open_page(trace)
         if problem:
@@ -334,14 +324,12 @@ def check_no_microphone(root, workdir):
 
 
 def main():
-    root = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-    subprocess.run(["dotnet", "build", "-v", "q", "--nologo", os.path.join(root, "src", "Desktop")], check=True,
-                   stdout=subprocess.DEVNULL)
+    game = game_program()
     failures = []
-    with tempfile.TemporaryDirectory() as workdir:
+    with tempfile.TemporaryDirectory() as workdir, XSession(1920, 1080):
         for name, check in (("brought files", check_brought), ("recorded at the microphone", check_microphone),
                             ("no microphone", check_no_microphone)):
-            found, figures = check(root, workdir)
+            found, figures = check(game, workdir)
             print(f"  {'ok  ' if not found else 'FAIL'} {name}: {figures}")
             for failure in found:
                 print("       " + failure)

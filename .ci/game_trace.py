@@ -1,9 +1,53 @@
-"""Reading the trace a running game is writing, and playing the real window, for the windowed checks."""
+"""The windowed checks' harness: the built game, an X session of its own (with a window manager when asked), the
+game launched and ended, its window found, the trace it writes read, and the real window played with X input."""
 import json
 import os
 import signal
 import subprocess
 import time
+
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+WINDOW_NAME = "^Toddler Vehicles( |$)"
+
+
+def game_program(configuration="Release"):
+    """The Linux program, built now (a no-op when it is current), as the command that starts it."""
+    project = os.path.join(ROOT, "src", "Desktop")
+    subprocess.run(["dotnet", "build", project, "-c", configuration, "-v", "q", "--nologo"], check=True, stdout=subprocess.DEVNULL)
+    return [os.path.join(project, "bin", configuration, "net10.0", "ToddlerVehicles")]
+
+
+class XSession:
+    """An X server of its own for the game's window, with openbox as its window manager when one is wanted
+    (minimising, closing and a locked window's full screen need one). Inside it, DISPLAY names it."""
+
+    def __init__(self, width, height, window_manager=False):
+        self.screen = f"{width}x{height}x24"
+        self.window_manager = window_manager
+        self.server = self.manager = None
+        self.display_before = None
+
+    def __enter__(self):
+        self.server = subprocess.Popen(["Xvfb", "-displayfd", "1", "-screen", "0", self.screen, "-nolisten", "tcp"],
+                                       stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
+        self.display_before = os.environ.get("DISPLAY")
+        os.environ["DISPLAY"] = ":" + self.server.stdout.readline().strip()
+        if self.window_manager:
+            self.manager = subprocess.Popen(["openbox"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+            if not wait_for(lambda: subprocess.run(["wmctrl", "-m"], capture_output=True).returncode == 0, 30):
+                self.__exit__(None, None, None)
+                raise RuntimeError("the window manager did not start")
+        return self
+
+    def __exit__(self, *_):
+        for process in (self.manager, self.server):
+            if process is not None and process.poll() is None:
+                process.terminate()
+                process.wait(10)
+        if self.display_before is None:
+            os.environ.pop("DISPLAY", None)
+        else:
+            os.environ["DISPLAY"] = self.display_before
 
 
 def events(path):
@@ -33,23 +77,52 @@ def wait_for(predicate, seconds):
     return None
 
 
-def launch(game, trace, scene, extra=(), quit_after=40):
-    args = game + ["--mute", "--seed", "1", "--trace", trace, "--quit-after", str(quit_after), *extra]
+def default_stop_signals():
+    """A parent that ignores SIGINT (a background job) would hand that on: the game gets the signals' defaults."""
+    for stop in (signal.SIGTERM, signal.SIGINT, signal.SIGHUP):
+        signal.signal(stop, signal.SIG_DFL)
+
+
+def launch(game, trace, scene="Menu", extra=(), quit_after=40, env=None, output=subprocess.DEVNULL, seed=1, mute=True):
+    """The game tracing, seeded, in the scene asked for, ending by itself after quit_after seconds of game time
+    unless that is None; its output and errors go to `output`."""
+    args = game + ["--trace", trace, *extra]
+    if mute:
+        args.append("--mute")
+    if seed is not None:
+        args += ["--seed", str(seed)]
+    if quit_after is not None:
+        args += ["--quit-after", str(quit_after)]
     if scene != "Menu":
         args += ["--scene", scene]
-    # In a session of its own, so that ending it ends the game too, not only `dotnet run` or wine's launcher: a game
-    # left running would keep a window of the same name.
-    return subprocess.Popen(args, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, start_new_session=True)
+    # In a session of its own, so that ending it ends the game too, not only wine's launcher: a game left running
+    # would keep a window of the same name.
+    return subprocess.Popen(args, env=env, stdout=output, stderr=subprocess.STDOUT, start_new_session=True,
+                            preexec_fn=default_stop_signals)
 
 
 def end(process):
-    os.killpg(process.pid, signal.SIGTERM)
+    """Ends the game and whatever it started, if it is still running."""
+    if process.poll() is None:
+        try:
+            os.killpg(process.pid, signal.SIGTERM)
+        except ProcessLookupError:
+            pass
     process.wait(10)
 
 
-def game_window():
-    return subprocess.run(["xdotool", "search", "--sync", "--name", "^Toddler Vehicles( |$)"],
-                          capture_output=True, text=True, timeout=10, check=True).stdout.split()[0]
+def game_window(pid=None):
+    """The game's window: by its process when given (the visible one), else by its name."""
+    if pid is not None:
+        found = subprocess.run(["xdotool", "search", "--onlyvisible", "--pid", str(pid)], capture_output=True, text=True)
+        return found.stdout.split()[0] if found.returncode == 0 and found.stdout.split() else None
+    return subprocess.run(["xdotool", "search", "--sync", "--name", WINDOW_NAME],
+                          capture_output=True, text=True, timeout=20, check=True).stdout.split()[0]
+
+
+def scene_loaded(trace, name, after=0):
+    """Whether the trace shows the scene loaded among its events from index `after` on."""
+    return any(e["event"] == "scene" and e["name"] == name for e in events(trace)[after:])
 
 
 def settled_puzzle(trace):
