@@ -1,5 +1,5 @@
 """Cars, vans, buses, trucks and other road vehicles, all drawn nose to the right."""
-from parts import DARK, STEEL, OUTLINE, HUB, GROUND, beam, lighter, darker
+from parts import DARK, GLASS as GLASS_TINT, STEEL, OUTLINE, HUB, GROUND, beam, lighter, darker
 
 CAR_WHEEL = 44
 
@@ -218,30 +218,25 @@ def ambulance(p):
 
 
 def campervan(p):
-    """A motorhome: a tall living box whose bed runs forward over a low cab with its own bonnet, a ladder up the back,
-    a roof hatch and a house door and window on the side."""
+    """A motorhome: a living box rounded off at the back, whose bed runs forward over a low cab with its own bonnet,
+    a roof hatch and a house door and window on the side; its outline is nobody else's box."""
     body = "#fdf6e3"
-    p.rect(22, 246, 14, 72, DARK, r=4, band=False)
-    p.line(30, 110, 30, 250, 6, DARK)
-    p.line(44, 110, 44, 250, 6, DARK)
-    for y in (130, 160, 190, 220):
-        p.line(30, y, 44, y, 5, DARK)
-    p.path("M40,318 L40,110 C40,94 52,84 68,84 L410,84 C438,84 452,100 452,124 L452,150 C452,166 440,176 424,176 "
+    p.path("M40,318 L40,190 C40,120 84,84 160,84 L410,84 C438,84 452,100 452,124 L452,150 C452,166 440,176 424,176 "
            "L360,176 L360,318 Z", body)
     p.path("M360,318 L360,182 L414,182 C424,182 430,186 436,194 L462,236 L486,246 C494,250 498,258 498,268 L498,318 Z",
            "#f0932b")
     p.window([(372, 236), (372, 194), (412, 194), (440, 236)])
     p.path("M40,262 L360,262 L360,292 L40,292 Z", "#f0932b", stroke=False)
     p.path("M40,240 C120,220 220,270 360,236 L360,252 C220,286 120,236 40,256 Z", "#e17055", stroke=False)
-    p.win_rect(74, 120, 96, 58, 14)
+    p.path("M64,190 C66,148 92,120 130,118 L170,118 L170,190 Z", GLASS_TINT)
     p.win_rect(290, 110, 54, 40, 10)
     p.win_rect(376, 104, 56, 44, 12)
     p.rect(210, 118, 64, 184, "#f6e7c1", r=8, band=False)
     p.win_rect(222, 132, 40, 46, 8)
     p.circle(262, 226, 6, DARK)
-    p.rect(120, 64, 76, 22, "#dfe6e9", r=6, band=False)
+    p.rect(180, 64, 76, 22, "#dfe6e9", r=6, band=False)
     p.headlamp(488, 276)
-    p.taillamp(36, 150, 10, 24)
+    p.taillamp(36, 240, 10, 24)
     p.rect(486, 300, 18, 16, STEEL, r=6, band=False)
     wheels(p, (124, 420), 42)
 
