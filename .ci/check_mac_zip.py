@@ -10,7 +10,8 @@ import stat
 import sys
 import zipfile
 
-ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+from game_trace import ROOT
+
 sys.path.insert(0, os.path.join(ROOT, "packaging", "macos"))
 import macho  # noqa: E402
 

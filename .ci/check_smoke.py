@@ -1,24 +1,21 @@
 """Checks a smoke run: the trace shows scenes 0, 1 and "Menu" loaded, and the screenshot is not one flat colour.
 With a trace and a screenshot named, checks the run that wrote them; with none, makes the run itself: the game with
 its sound, in an X session of its own, for three seconds."""
-import json
 import os
 import struct
 import sys
 import tempfile
 import zlib
 
-from game_trace import XSession, game_program, launch
+from game_trace import XSession, events, game_program, launch
 
 
 def scenes_loaded(trace_path):
     loaded = set()
-    with open(trace_path, encoding="utf-8") as trace:
-        for line in trace:
-            event = json.loads(line)
-            if event["event"] == "scene":
-                loaded.add(event["index"])
-                loaded.add(event["name"])
+    for event in events(trace_path):
+        if event["event"] == "scene":
+            loaded.add(event["index"])
+            loaded.add(event["name"])
     return loaded
 
 
