@@ -14,6 +14,8 @@ public static class HeadlessRun
         {
             AssetStore = new AssetStore(ProgramFolder.Assets),
         };
+        world.WarningWritten += Log.ToStandardError;
+        world.MakeCurrent();
         run.For(world);
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => view) : null;
         var input = new InputState();

@@ -16,6 +16,8 @@ public static class WindowedRun
         // The window opens first: a full-screen game's view takes its shape from the monitor, known only then.
         using var window = OpenWindow(options, run.Settings);
         var world = new World(GameScenes.All, (int)window.ViewSize.X, (int)window.ViewSize.Y, new NullGraphics(), new SilentAudio(), platform, options.Seed);
+        world.WarningWritten += Log.ToStandardError;
+        world.MakeCurrent();
         run.For(world);
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window.Letterbox.ToWindow(view)) : null;
         world.AssetStore = new AssetStore(assets);

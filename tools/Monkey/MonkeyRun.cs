@@ -27,6 +27,7 @@ internal sealed class MonkeyRun
             if (Voices.Played(clip) is { } fault) Violation(fault);
         };
         Host.World.Graphics = new NullGraphics();
+        Host.World.WarningWritten += Log.ToStandardError;
         Host.World.SceneLoaded += SceneLoaded;
         Host.World.LogWritten += line =>
         {

@@ -16,6 +16,7 @@ public sealed class GameRun
     public GameRun(IPlatformServices platform, IGraphicsBackend? graphics = null, int seed = 1)
     {
         World = FreshGame.World(new GameSettings { AdsEnabled = false }, Width, Height, graphics ?? new NullGraphics(), platform, seed);
+        World.MakeCurrent();
     }
 
     public static Vector2 View => new(Width, Height);

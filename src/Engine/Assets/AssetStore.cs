@@ -16,6 +16,9 @@ public sealed class AssetStore
 
     public string Root { get; }
 
+    /// <summary>The world the store's warnings go to: the first one it serves.</summary>
+    internal World? WarnsTo { get; set; }
+
     public Sprite? Sprite(string path) => LoadSprite(path, Path.GetFileName(path), path + ".png");
 
     public AudioClip? Clip(string path) => LoadClip(path, Path.GetFileName(path), path + ".ogg");
@@ -82,7 +85,7 @@ public sealed class AssetStore
         var directory = Path.Combine(Root, folder);
         if (!Directory.Exists(directory))
         {
-            Log.Warn($"asset folder {directory} is missing");
+            Warn($"asset folder {directory} is missing");
             return names;
         }
         foreach (var file in Directory.GetFiles(directory, pattern))
@@ -95,16 +98,16 @@ public sealed class AssetStore
     }
 
     /// <summary>Reads what a file's header says; an unreadable file gives one warning and nothing.</summary>
-    private static T? Read<T>(string file, Func<string, T?> read, string kind) where T : struct
+    private T? Read<T>(string file, Func<string, T?> read, string kind) where T : struct
     {
         try
         {
             if (read(file) is { } value) return value;
-            Log.Warn($"{file} is not a readable {kind}; skipped");
+            Warn($"{file} is not a readable {kind}; skipped");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"{file} could not be read ({e.Message}); skipped");
+            Warn($"{file} could not be read ({e.Message}); skipped");
         }
         return null;
     }
@@ -149,11 +152,17 @@ public sealed class AssetStore
         try
         {
             resourceMap = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file));
-            if (resourceMap is null) Log.Warn($"{file} holds no resource map; resource paths fall back to files");
+            if (resourceMap is null) Warn($"{file} holds no resource map; resource paths fall back to files");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"{file} could not be read ({e.Message}); resource paths fall back to files");
+            Warn($"{file} could not be read ({e.Message}); resource paths fall back to files");
         }
+    }
+
+    private void Warn(string text)
+    {
+        if (WarnsTo is { } world) world.Warn(text);
+        else Log.Warn(text);
     }
 }

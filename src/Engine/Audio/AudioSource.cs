@@ -14,7 +14,7 @@ public sealed class AudioSource : Component
     {
         get
         {
-            var now = World.Current.TimeExact;
+            var now = ActsIn.TimeExact;
             foreach (var v in voices)
                 if (v.EndsAt > now + World.TimeEpsilon) return true;
             return false;
@@ -39,14 +39,14 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
-        foreach (var v in voices) World.Current.StopSound(v.Voice);
+        foreach (var v in voices) ActsIn.StopSound(v.Voice);
         voices.Clear();
         mainVoice = -1;
     }
 
     private int Start(AudioClip clip, float volume)
     {
-        var world = World.Current;
+        var world = ActsIn;
         voices.RemoveAll(v => v.EndsAt <= world.TimeExact);
         var voice = world.StartSound(this, clip, volume);
         voices.Add((voice, world.TimeExact + clip.Length));
@@ -55,7 +55,7 @@ public sealed class AudioSource : Component
 
     private void StopVoice(int voice)
     {
-        World.Current.StopSound(voice);
+        ActsIn.StopSound(voice);
         voices.RemoveAll(v => v.Voice == voice);
     }
 

@@ -17,7 +17,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!value) World.Current.Sequences.StopAll(this);
+            if (!value && !IsDestroyed) ActsIn.Sequences.StopAll(this);
         }
     }
 
@@ -46,14 +46,14 @@ public abstract class Behaviour : Component
     protected internal virtual void WhenDestroyed() { }
 
     /// <summary>Starts a timed sequence; its first step runs inside this call.</summary>
-    public Sequence StartSequence(IEnumerator steps) => World.Current.Sequences.Start(this, steps);
+    public Sequence StartSequence(IEnumerator steps) => ActsIn.Sequences.Start(this, steps);
 
     public void StopSequence(Sequence? sequence)
     {
-        if (sequence is not null) World.Current.Sequences.Stop(sequence);
+        if (sequence is not null) ActsIn.Sequences.Stop(sequence);
     }
 
-    public void StopAllSequences() => World.Current.Sequences.StopAll(this);
+    public void StopAllSequences() => ActsIn.Sequences.StopAll(this);
 
     /// <summary>Schedules one of this behaviour's own parameterless methods by name. It runs at the first
     /// frame whose time reaches the delay, even if the object has been made inactive meanwhile.</summary>
@@ -61,10 +61,10 @@ public abstract class Behaviour : Component
     {
         var method = FindMethod(GetType(), methodName)
             ?? throw new ArgumentException($"{GetType().Name} has no method {methodName}", nameof(methodName));
-        World.Current.DelayedCalls.Add(this, method, delaySeconds);
+        ActsIn.DelayedCalls.Add(this, method, delaySeconds);
     }
 
-    public void CancelScheduled() => World.Current.DelayedCalls.CancelAll(this);
+    public void CancelScheduled() => ActsIn.DelayedCalls.CancelAll(this);
 
     private static MethodInfo? FindMethod(Type? type, string name)
     {

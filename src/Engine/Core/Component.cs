@@ -10,6 +10,11 @@ public abstract class Component
     public string Name => Object.Name;
     public bool IsDestroyed => owner is null || owner.IsDestroyed;
 
+    /// <summary>The world of the object this is part of.</summary>
+    public World World => Object.World;
+
+    internal World ActsIn => owner?.ActsIn ?? World.Current;
+
     internal void Attach(SceneObject sceneObject) => owner = sceneObject;
     internal void Detach() => owner = null;
 

@@ -5,13 +5,20 @@ public sealed class SceneObject
 {
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    // Null while a template: it joins a world when cloned into one.
+    private World? world;
 
-    /// <summary>Creates an object in the scene being built or played.</summary>
-    public SceneObject(string name, Transform? parent = null) : this(name, World.Current, detached: false, parent) { }
+    /// <summary>Creates an object under <paramref name="parent"/>, in its world (a template's child is a template too),
+    /// or else a root of the current world's scene.</summary>
+    public SceneObject(string name, Transform? parent = null) : this(name, parent is null ? World.Current : parent.Object.world, detached: false, parent) { }
+
+    /// <summary>Creates a root object of <paramref name="world"/>'s scene.</summary>
+    public SceneObject(World world, string name) : this(name, world, detached: false, null) { }
 
     private SceneObject(string name, World? world, bool detached, Transform? parent)
     {
         Name = name;
+        this.world = detached ? null : world;
         Transform = new Transform();
         Transform.Attach(this);
         components.Add(Transform);
@@ -24,6 +31,15 @@ public sealed class SceneObject
     public static SceneObject CreateTemplate(string name) => new(name, null, detached: true, null);
 
     public string Name { get; set; }
+
+    /// <summary>The world this object was made or cloned in.</summary>
+    public World World => world ?? throw new InvalidOperationException($"{Name} is a template, in no world");
+
+    internal World? WorldOrNull => world;
+
+    /// <summary>Where this acts: its own world, or for a template the current one (a sound source kept outside every
+    /// scene plays in the world that asks it to).</summary>
+    internal World ActsIn => world ?? World.Current;
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
     public bool IsDestroyed { get; internal set; }
@@ -52,7 +68,7 @@ public sealed class SceneObject
         if (activeSelf == value) return;
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
-        if (IsTemplate || World.CurrentOrNull is not { } world) return;
+        if (IsTemplate || world is null) return;
         if (wasActive && !value) world.ObjectDeactivated(this);
         else if (!wasActive && ActiveInHierarchy) world.ObjectActivated(this);
     }
@@ -86,7 +102,7 @@ public sealed class SceneObject
     {
         component.Attach(this);
         components.Add(component);
-        if (component is Behaviour behaviour && !IsTemplate && World.CurrentOrNull is { } world)
+        if (component is Behaviour behaviour && !IsTemplate && world is not null)
             world.BehaviourAdded(behaviour);
         return component;
     }
@@ -96,7 +112,7 @@ public sealed class SceneObject
     {
         if (component is Transform) throw new InvalidOperationException("a transform cannot be removed");
         if (!components.Remove(component)) return;
-        if (component is Behaviour behaviour && World.CurrentOrNull is { } world) world.BehaviourRemoved(behaviour);
+        if (component is Behaviour behaviour && world is not null) world.BehaviourRemoved(behaviour);
         component.Detach();
     }
 
@@ -112,11 +128,8 @@ public sealed class SceneObject
     public static SceneObject Clone(SceneObject template) =>
         World.Current.Clone(template, template.Transform.Position, template.Transform.Rotation, null);
 
-    /// <summary>Destroys the object and its children at the end of the frame.</summary>
-    public static void Destroy(SceneObject? sceneObject, float delaySeconds = 0)
-    {
-        if (sceneObject is not null) World.Current.DestroyLater(sceneObject, delaySeconds);
-    }
+    /// <summary>Destroys the object and its children at the end of its world's frame.</summary>
+    public static void Destroy(SceneObject? sceneObject, float delaySeconds = 0) => sceneObject?.world?.DestroyLater(sceneObject, delaySeconds);
 
     public void KeepAcrossLoads()
     {
@@ -125,6 +138,14 @@ public sealed class SceneObject
     }
 
     internal void SetActiveQuietly(bool value) => activeSelf = value;
+
+    /// <summary>Brings a copy of a template, and its children, to life in <paramref name="into"/>.</summary>
+    internal void JoinWorld(World into)
+    {
+        IsTemplate = false;
+        world = into;
+        foreach (var child in Transform.Children) child.Object.JoinWorld(into);
+    }
 
     internal void MarkDestroyed()
     {

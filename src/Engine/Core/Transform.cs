@@ -57,12 +57,12 @@ public sealed class Transform : Component
 
     public int SiblingIndex
     {
-        get => Parent?.children.IndexOf(this) ?? World.CurrentOrNull?.RootIndexOf(Object) ?? 0;
+        get => Parent?.children.IndexOf(this) ?? Object.WorldOrNull?.RootIndexOf(Object) ?? 0;
         set
         {
             if (Parent is null)
             {
-                World.CurrentOrNull?.SetRootIndex(Object, value);
+                Object.WorldOrNull?.SetRootIndex(Object, value);
                 return;
             }
             var list = Parent.children;
@@ -92,7 +92,7 @@ public sealed class Transform : Component
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
-        if (World.CurrentOrNull is { } world && !Object.IsTemplate)
+        if (Object.WorldOrNull is { } world && !Object.IsTemplate)
         {
             if (wasRoot && parent is not null) world.Unregister(Object);
             else if (!wasRoot && parent is null) world.Register(Object);

@@ -29,7 +29,17 @@ public sealed partial class World
 {
     public event Action<string>? LogWritten;
 
+    /// <summary>A problem the player never sees, for the host to forward (the program to standard error, the headless
+    /// host to its list); with nobody listening it goes to standard error.</summary>
+    public event Action<string>? WarningWritten;
+
     internal void WriteLog(string text) => LogWritten?.Invoke(text);
+
+    public void Warn(string text)
+    {
+        if (WarningWritten is { } sink) sink(text);
+        else Log.ToStandardError(text);
+    }
 }
 
 public sealed partial class World

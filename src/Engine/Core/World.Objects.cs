@@ -160,7 +160,7 @@ public sealed partial class World
     {
         var copy = Cloner.Copy(template, []);
         copy.Name = template.Name + "(Clone)";
-        MarkLive(copy);
+        copy.JoinWorld(this);
         if (parent is not null) copy.Transform.SetParent(parent, keepWorldPosition: false);
         else Register(copy);
         copy.Transform.Position = position;
@@ -168,12 +168,6 @@ public sealed partial class World
         flatDirty = true;
         if (!building) CreateSubtree(copy);
         return copy;
-    }
-
-    private static void MarkLive(SceneObject o)
-    {
-        o.IsTemplate = false;
-        foreach (var child in o.Transform.Children) MarkLive(child.Object);
     }
 
     internal void DestroyLater(SceneObject o, float delay)

@@ -9,8 +9,12 @@ public sealed partial class World
 
     public AssetStore AssetStore
     {
-        get => assetStore ??= new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"));
-        set => assetStore = value;
+        get => assetStore ??= new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets")) { WarnsTo = this };
+        set
+        {
+            assetStore = value;
+            value.WarnsTo ??= this;
+        }
     }
 
     internal SceneObject? Template(string path)

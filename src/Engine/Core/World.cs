@@ -1,7 +1,8 @@
 namespace Engine;
 
-/// <summary>The running game: scenes, objects, time, input and the frame loop. The host owns one and
-/// steps it; game code reaches it through the engine's static entry points.</summary>
+/// <summary>The running game: scenes, objects, time, input and the frame loop. The host owns one, makes it current and
+/// steps it; objects keep the world they were made in, and the engine's static entry points are views onto the
+/// current one.</summary>
 public sealed partial class World
 {
     internal const double TimeEpsilon = 1e-6;
@@ -43,7 +44,6 @@ public sealed partial class World
         Random = new RandomSource(seed);
         Sequences = new SequenceRunner(this);
         DelayedCalls = new DelayedCalls(this);
-        current = this;
     }
 
     public static World Current => current ?? throw new InvalidOperationException("no world is running");
@@ -87,7 +87,7 @@ public sealed partial class World
     public int PendingDelayedCalls => DelayedCalls.Count;
     public int RunningTweens => Tweens.Count;
 
-    /// <summary>Makes this world the one the static entry points reach on this thread.</summary>
+    /// <summary>Makes this world the one the static entry points reach on this thread; stepping it does too.</summary>
     public void MakeCurrent() => current = this;
 
     public void Resize(int width, int height)
@@ -102,8 +102,12 @@ public sealed partial class World
         return index >= 0 ? index : throw new ArgumentException($"no scene named {sceneName}", nameof(sceneName));
     }
 
-    /// <summary>Loads the first scene of the list at once.</summary>
-    public void Boot() => LoadNow(0);
+    /// <summary>Makes this world current and loads the first scene of the list at once.</summary>
+    public void Boot()
+    {
+        current = this;
+        LoadNow(0);
+    }
 
     internal void RequestLoad(int index)
     {

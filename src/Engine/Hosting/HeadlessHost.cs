@@ -14,12 +14,17 @@ public sealed class HeadlessHost
         if (assetRoot is not null) World.AssetStore = new AssetStore(assetRoot);
         World.SoundStarted += (source, clip, _) => Sounds.Add(new PlayedSound(source.IsDestroyed ? "" : source.Name, clip.Name, Time.Now));
         World.LogWritten += LogLines.Add;
+        World.WarningWritten += Warnings.Add;
+        World.MakeCurrent();
     }
 
     public World World { get; }
     public RecordingGraphics Graphics { get; }
     public List<PlayedSound> Sounds { get; } = [];
     public List<string> LogLines { get; } = [];
+
+    /// <summary>The run's warnings, kept here rather than written to standard error.</summary>
+    public List<string> Warnings { get; } = [];
     public float Now => (float)World.TimeExact;
 
     public void Boot() => World.Boot();

@@ -29,13 +29,13 @@ public static class Tween
     public static void ShakeRotation(SceneObject target, Vector3 amount, float time = DefaultTime) =>
         Add(target, TweenKind.Shake, TweenDirection.To, amount, time, Ease.EaseOutExpo);
 
-    public static void StopAll(SceneObject target) => World.Current.Tweens.StopAll(target);
+    public static void StopAll(SceneObject target) => target.ActsIn.Tweens.StopAll(target);
 
     /// <summary>Stops the object's move tweens, so that something else can place it from this frame on.</summary>
-    public static void StopMoving(SceneObject target) => World.Current.Tweens.Stop(target, TweenKind.Position);
+    public static void StopMoving(SceneObject target) => target.ActsIn.Tweens.Stop(target, TweenKind.Position);
 
-    public static bool IsRunning(SceneObject target) => World.Current.Tweens.IsRunning(target);
+    public static bool IsRunning(SceneObject target) => target.ActsIn.Tweens.IsRunning(target);
 
     private static void Add(SceneObject target, TweenKind kind, TweenDirection direction, Vector3 value, float time, Ease ease) =>
-        World.Current.Tweens.Add(new RunningTween(target, kind, direction, value, time, ease));
+        target.ActsIn.Tweens.Add(new RunningTween(target, kind, direction, value, time, ease));
 }

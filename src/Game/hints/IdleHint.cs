@@ -108,7 +108,7 @@ public sealed class IdleHint : Behaviour
     private void FindWaitingPieces()
     {
         waiting.Clear();
-        var objects = World.Current.AllObjects();
+        var objects = World.AllObjects();
         for (var i = 0; i < objects.Count; i++)
             if (objects[i].GetComponent<IHintPiece>() is { AwaitsPlacing: true } piece && objects[i].ActiveInHierarchy) waiting.Add(piece);
     }

@@ -6,11 +6,11 @@ namespace Game.Tests.Catalogue;
 
 internal static class FreshCatalogue
 {
-    /// <summary>Builds the catalogue into a new table, as the one build of a run does, in a world of no scenes whose
-    /// random source the draws come from.</summary>
+    /// <summary>Builds the catalogue into a new table, as the one build of a run does, in a world of no scenes made
+    /// current as a host makes its own: the catalogue's queries and their random draws reach it there.</summary>
     public static VehicleTable Build(int seed = 1)
     {
-        _ = new World([], 1, 1, seed: seed);
+        new World([], 1, 1, seed: seed).MakeCurrent();
         DataFeed.DataGen();
         return DataFeed.data_table;
     }

@@ -76,7 +76,7 @@ public sealed class ShadowMapTests
     [Fact]
     public void The_three_orders_are_equally_likely_and_an_empty_length_gives_an_empty_list()
     {
-        _ = new World([], 1, 1, seed: 11);
+        new World([], 1, 1, seed: 11).MakeCurrent();
         var controller = new Controller();
         var counts = new Dictionary<string, int>();
         const int draws = 60000;

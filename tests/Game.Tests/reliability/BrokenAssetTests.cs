@@ -6,7 +6,6 @@ using Game.Scenes;
 namespace Game.Tests.Reliability;
 
 /// <summary>A broken or missing asset is skipped: start-up reaches the menu and every scene plays on.</summary>
-[Collection(ConsoleCapture.Name)]
 public sealed class BrokenAssetTests
 {
     private static readonly string[] GameScenes = [PuzzleScene.Name, SortingScene.Name, LearnScene.Name, MapShadowsScene.Name, PopScene.Name, WordsScene.Name];
@@ -85,25 +84,14 @@ public sealed class BrokenAssetTests
     public void Without_a_readable_resource_map_one_line_says_so_and_the_older_games_play_with_the_catalogue(Breakage breakage)
     {
         using var assets = BrokenAssets.With("resources.json", breakage);
-        var warnings = new StringWriter();
-        var errors = Console.Error;
-        Console.SetError(warnings);
-        HeadlessHost host;
-        try
-        {
-            host = GameHost.Create(assetRoot: assets.Root);
-            host.Boot();
-            host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f);
-            SceneLoader.Load(MapShadowsScene.Name);
-            host.Frame();
-            host.Run(1.1f);
-        }
-        finally
-        {
-            Console.SetError(errors);
-        }
+        var host = GameHost.Create(assetRoot: assets.Root);
+        host.Boot();
+        host.RunUntil(() => host.World.ActiveSceneName == MenuScene.Name, 2f);
+        SceneLoader.Load(MapShadowsScene.Name);
+        host.Frame();
+        host.Run(1.1f);
 
-        Assert.Single(warnings.ToString().Split('\n'), line => line.Contains("resource", StringComparison.Ordinal));
+        Assert.Single(host.Warnings, line => line.Contains("resource", StringComparison.Ordinal));
         var vehicles = host.World.AllObjects().Where(o => o.GetComponent<Game.Minigames.ShadowMatchPiece>() is not null).ToList();
         Assert.Equal(3, vehicles.Count);
         foreach (var vehicle in vehicles)

@@ -6,7 +6,6 @@ namespace Game.Tests.Reliability;
 
 /// <summary>A store page setting that is not an http or https address is refused with one line and opens nothing,
 /// whichever menu button asks for it, and the menu goes on working.</summary>
-[Collection(ConsoleCapture.Name)]
 public sealed class StoreAddressTests
 {
     private sealed class RecordingPlatform : IPlatformServices
@@ -38,7 +37,7 @@ public sealed class StoreAddressTests
 
         foreach (var button in new[] { "MoreGamesButton", "RateButton" })
         {
-            var lines = ErrorLinesWhile(() => host.Tap(Element(host, button)));
+            var lines = WarningsWhile(host, () => host.Tap(Element(host, button)));
             Assert.Single(lines, line => line.Contains("refused", StringComparison.Ordinal));
             Assert.Single(lines);
         }
@@ -52,19 +51,10 @@ public sealed class StoreAddressTests
     private static UiElement Element(HeadlessHost host, string name) =>
         host.World.AllObjects().Single(o => o.Name == name).GetComponent<UiElement>()!;
 
-    private static string[] ErrorLinesWhile(Action act)
+    private static string[] WarningsWhile(HeadlessHost host, Action act)
     {
-        var original = Console.Error;
-        var captured = new StringWriter();
-        Console.SetError(captured);
-        try
-        {
-            act();
-        }
-        finally
-        {
-            Console.SetError(original);
-        }
-        return captured.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var before = host.Warnings.Count;
+        act();
+        return [.. host.Warnings.Skip(before)];
     }
 }
