@@ -20,7 +20,7 @@ public static class CommandLine
           --mute                 play no sound
           --seed N               seed every random draw, for reproducible runs
           --settings PATH        read settings from PATH instead of settings.json beside the program
-          --scene NAME           after start-up, load the scene NAME instead of "Menu"
+          --scene NAME           after start-up, load the scene NAME instead of "Menu" (see --scenes)
           --quit-after S         quit after S seconds of game time
           --screenshot PATH      write the last frame as a PNG picture at exit
           --headless             run without a window or sound, at fixed 1/60 s steps as fast as possible
