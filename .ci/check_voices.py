@@ -190,8 +190,12 @@ def voices_event(trace, what, after=0):
 def open_page(trace, view=(1280, 720), title="Our voices"):
     """From the menu through the gate and the settings to "Our voices"; the window, or None and why not."""
     def parents_button():
+        """The padlock's place in a snapshot taken once the menu has settled, a second and a half after it loaded."""
+        loaded_at = None
         for e in events(trace):
-            if e["event"] == "objects" and e["scene"] == "Menu":
+            if e["event"] == "scene" and e["name"] == "Menu":
+                loaded_at = e["t"]
+            elif e["event"] == "objects" and loaded_at is not None and e["t"] >= loaded_at + 1.5:
                 for o in e["objects"]:
                     if o["path"].endswith("ParentsButton") and o["active"] and o["screenX"] is not None:
                         return round(o["screenX"]), round(o["screenY"])
@@ -200,9 +204,14 @@ def open_page(trace, view=(1280, 720), title="Our voices"):
     if spot is None:
         return None, "the menu's padlock never appeared"
     window = game_window()
-    time.sleep(1)
-    tap(window, spot)
-    gate = wait_for(lambda: next((e for e in events(trace) if e["event"] == "gate" and e["what"] == "opened"), None), 5)
+    gate = None
+    # The menu's buttons answer once it has faded in; a tap before that is a child's tap on nothing.
+    for _ in range(3):
+        time.sleep(1)
+        tap(window, spot)
+        gate = wait_for(lambda: next((e for e in events(trace) if e["event"] == "gate" and e["what"] == "opened"), None), 5)
+        if gate:
+            break
     if gate is None:
         return None, "the padlock opened no gate"
     x, y = window_point(window, view, gate["x"], gate["y"])
