@@ -12,6 +12,27 @@ public class SpeechTests
     public void Phrases_are_spelt_as_the_recogniser_writes_them(string text, string expected) =>
         Assert.Equal(expected, CmuLexicon.Words(text));
 
+    [Theory]
+    [InlineData("Auto d'epoca")]
+    [InlineData("Ce l'hai fatta!")]
+    [InlineData("\"Tuut\"")]
+    public void Pico_is_given_the_text_as_it_stands_with_no_entity_to_read_out(string text) =>
+        Assert.Contains($">{text}</speed>", Voices.PicoVoice.Markup(text, 115, 85), StringComparison.Ordinal);
+
+    [Theory]
+    [InlineData("Tom & Jerry")]
+    [InlineData("a <b> c")]
+    public void A_text_that_Pico_could_only_take_as_an_entity_stops_the_build(string text) =>
+        Assert.Throws<InvalidOperationException>(() => Voices.PicoVoice.Markup(text, 115, 85));
+
+    [Theory]
+    [InlineData("Ce l'hai fatta!", "Ce|l'hai|fatta")]
+    [InlineData("¡Guau, qué bien!", "Guau|qué|bien")]
+    [InlineData("きみはスターだ！", "きみはスターだ")]
+    [InlineData("S U V", "S|U|V")]
+    public void The_extra_word_check_follows_the_text_word_by_word_without_its_marks(string text, string expected) =>
+        Assert.Equal(expected, string.Join('|', ExtraWordCheck.Split(text)));
+
 
     [Fact]
     public void A_clip_heard_as_another_phrase_spoken_or_shown_is_named_and_a_miss_into_other_words_is_not()

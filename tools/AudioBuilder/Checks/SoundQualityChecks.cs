@@ -8,6 +8,8 @@ public static class SoundQualityChecks
         (string Name, Func<SoundSet, CheckResult> Check)[] checks =
         [
             ("speech recognition", SpeechRecognitionCheck.Run),
+            ("clip pace", ClipPaceCheck.Run),
+            ("extra words", ExtraWordCheck.Run),
             ("open vocabulary", OpenVocabularyCheck.Run),
             ("spelling", Words.SpellingCheck.Run),
             ("head nouns", Words.HeadNounCheck.Run),

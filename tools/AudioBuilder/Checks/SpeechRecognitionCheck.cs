@@ -19,8 +19,8 @@ public static class SpeechRecognitionCheck
 
     /// <summary>How far, in the recogniser's log score, an English name's own phrase must beat the best other phrase.</summary>
     public const int MinNameMargin = 600;
-    private const string ModelDirectory = "/usr/share/pocketsphinx/model/en-us";
-    private const string Recogniser = "pocketsphinx_batch";
+    internal const string ModelDirectory = "/usr/share/pocketsphinx/model/en-us";
+    internal const string Recogniser = "pocketsphinx_batch";
     private const string PaddingSeconds = "0";
 
     // The default beams prune a phrase whose sounds the English model fits poorly before its end is heard, and a
@@ -123,21 +123,21 @@ public static class SpeechRecognitionCheck
         return [.. margins];
     }
 
-    private static string Grammar(IEnumerable<string> tokens) => $"#JSGF V1.0;\ngrammar phrases;\npublic <phrase> = {string.Join(" | ", tokens)};\n";
+    internal static string Grammar(IEnumerable<string> tokens) => $"#JSGF V1.0;\ngrammar phrases;\npublic <phrase> = {string.Join(" | ", tokens)};\n";
 
     private static string Token(int index) => $"p{index}";
 
     /// <summary>A fresh recogniser for each clip, its cepstral mean taken over the clip itself, with quiet either side
     /// as it expects: the phrase heard and the utterance's score.</summary>
-    private static (string Token, int Score) Decode(string clip, string folder, string name, string grammar, string lexicon)
+    internal static (string Token, int Score) Decode(string clip, string folder, string name, string grammar, string lexicon, params string[] options)
     {
         ExternalTool.RunOrThrow("sox", "-D", clip, "-r", "16000", "-b", "16", "-c", "1", Path.Combine(folder, name + ".wav"), "pad", PaddingSeconds, PaddingSeconds);
         var control = Path.Combine(folder, name + ".ctl");
         File.WriteAllText(control, name + "\n");
         var hypothesis = Path.Combine(folder, name + ".hyp");
-        ExternalTool.RunOrThrow(Recogniser, "-adcin", "yes", "-adchdr", "44", "-cepdir", folder, "-cepext", ".wav", "-ctl", control,
+        ExternalTool.RunOrThrow(Recogniser, ["-adcin", "yes", "-adchdr", "44", "-cepdir", folder, "-cepext", ".wav", "-ctl", control,
             "-hyp", hypothesis, "-hmm", Path.Combine(ModelDirectory, "en-us"), "-jsgf", grammar, "-dict", lexicon, "-cmn", "batch",
-            "-beam", Beam, "-pbeam", Beam, "-wbeam", WordBeam, "-logfn", "/dev/null");
+            "-beam", Beam, "-pbeam", Beam, "-wbeam", WordBeam, "-logfn", "/dev/null", .. options]);
         // A line reads "tokens (utterance score)"; nothing heard leaves the tokens empty.
         var line = File.ReadLines(hypothesis).FirstOrDefault() ?? "";
         var open = line.LastIndexOf('(');
@@ -147,6 +147,6 @@ public static class SpeechRecognitionCheck
         }
         var score = int.Parse(line[(open + 1)..].TrimEnd(')', ' ').Split(' ')[^1], CultureInfo.InvariantCulture);
         // A variant pronunciation is written token(2); it is still that phrase.
-        return (line[..open].Trim().Split('(')[0], score);
+        return (string.Join(' ', line[..open].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(token => token.Split('(')[0])), score);
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security;
 
 namespace AudioBuilder.Voices;
 
@@ -20,9 +19,17 @@ public sealed class PicoVoice(string language, int namePitch, int praisePitch, d
     {
         var pitch = isPraise ? praisePitch : namePitch;
         var speed = (int)Math.Round((isPraise ? PraiseSpeed : NameSpeed) * pace / slower);
-        var markup = string.Create(CultureInfo.InvariantCulture, $"<pitch level='{pitch}'><speed level='{speed}'>{SecurityElement.Escape(text)}</speed></pitch>");
+        var markup = Markup(text, pitch, speed);
         File.Delete(wavPath);
         ExternalTool.RunOrThrow(Program, "-l", language, "-w", wavPath, markup);
         SpokenOutput.Require(wavPath, text, Name);
     }
+
+    /// <summary>The text inside the voice's pitch and speed markup, as it stands: the voice reads an entity such as
+    /// <c>&amp;apos;</c> out by its name instead of decoding it, so nothing is escaped, and a text that would need
+    /// it (markup's own characters) cannot be given to this voice.</summary>
+    public static string Markup(string text, int pitch, int speed) =>
+        text.IndexOfAny(['<', '>', '&']) < 0
+            ? string.Create(CultureInfo.InvariantCulture, $"<pitch level=\"{pitch}\"><speed level=\"{speed}\">{text}</speed></pitch>")
+            : throw new InvalidOperationException($"Pico would read the markup out: \"{text}\" holds <, > or &, which its markup can only write as an entity");
 }

@@ -14,9 +14,25 @@ public sealed partial class EspeakLexicon(string code) : IPhraseLexicon
     /// <summary>Languages whose nasal vowels an English ear hears as the vowel and an n ("bien" as "byen").</summary>
     private static readonly HashSet<string> NasalVowelsWithN = ["fr"];
 
-    public IReadOnlyList<string> Phones(string phrase)
+    public IReadOnlyList<string> Phones(string phrase) => [Read(phrase)];
+
+    /// <summary>How the language names <paramref name="mark"/> when it is read out, in English phones; null when
+    /// espeak-ng has no name of the language's own for it.</summary>
+    public string? MarkPhones(char mark)
     {
-        var result = ExternalTool.Run(Program, "-v", EspeakVoice(code), "--ipa", "-q", phrase);
+        try
+        {
+            return Read(mark.ToString(), "--punct");
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    private string Read(string text, params string[] options)
+    {
+        var result = ExternalTool.Run(Program, ["-v", EspeakVoice(code), "--ipa", "-q", .. options, text]);
         if (result.ExitCode != 0)
         {
             throw new InvalidDataException($"{Program} failed ({result.ExitCode}): {result.StandardError.Trim()}");
@@ -26,7 +42,7 @@ public sealed partial class EspeakLexicon(string code) : IPhraseLexicon
         var language = code.ToLowerInvariant();
         var ipa = LanguageSwitch().Replace(result.StandardOutput.Trim(), "");
         if (NasalVowelsWithN.Contains(language)) ipa = ipa.Replace("\u0303", "n", StringComparison.Ordinal);
-        return [IpaPhones.ToEnglishPhones(ipa, UvularR.GetValueOrDefault(language, ""))];
+        return IpaPhones.ToEnglishPhones(ipa, UvularR.GetValueOrDefault(language, ""));
     }
 
     [GeneratedRegex(@"\([a-z-]+\)")]
