@@ -37,6 +37,13 @@ def main(zip_path, version, processor):
                 failures.append(f"Info.plist {key} is {plist.get(key)!r}, not {expected!r}")
         if "microphone" not in plist.get("NSMicrophoneUsageDescription", "").lower():
             failures.append("Info.plist does not say why the app asks for the microphone")
+        shipped = sorted(name[:-5] for name in os.listdir(os.path.join(ROOT, "assets", "languages")) if name.endswith(".json"))
+        if sorted(plist.get("CFBundleLocalizations", [])) != shipped:
+            failures.append(f"Info.plist CFBundleLocalizations is {plist.get('CFBundleLocalizations')!r}, not the shipped {shipped!r}")
+        for code in shipped:
+            strings = APP + f"Resources/{code}.lproj/InfoPlist.strings"
+            if strings not in names or b"CFBundleDisplayName" not in archive.read(strings):
+                failures.append(f"{code}.lproj/InfoPlist.strings with the display name is missing")
         if archive.read(APP + "Resources/toddler-vehicles.icns")[:4] != b"icns":
             failures.append("toddler-vehicles.icns is not an icon set")
         program = archive.getinfo(APP + "MacOS/ToddlerVehicles")

@@ -89,7 +89,7 @@ deb() {
     ln -s "/etc/$name/settings.json" "$stage/$lib/settings.json"
     echo "/etc/$name/settings.json" >"$stage/DEBIAN/conffiles"
     printf '#!/bin/sh\nexec /%s/ToddlerVehicles "$@"\n' "$lib" >"$stage/usr/games/$name"
-    cp "$here/linux/$name.desktop" "$stage/usr/share/applications/"
+    cp "$work/$name.desktop" "$stage/usr/share/applications/"
     mkdir -p "$stage/usr/share/metainfo"
     cp "$work/$id.metainfo.xml" "$stage/usr/share/metainfo/"
     for size in 16 24 32 48 64 128 256 512; do
@@ -100,7 +100,12 @@ deb() {
       printf '\nFiles: %s/assets/fonts/Mplus1-Bold-Japanese.otf\nCopyright: 2002-2022 The M+ FONTS Project Authors\nLicense: OFL-1.1\n' "$lib"
       sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/fonts/OFL-Mplus.txt"
       printf '\nFiles: %s/assets/voices/*\nCopyright: the makers of each voice, named below\nLicense: voices\n' "$lib"
-      sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/voices/CREDITS.md"; } \
+      sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/voices/CREDITS.md"
+      # Every licence the voices' credits name, in full, as the game's assets/licences carries it.
+      for licence in "$root"/assets/licences/*.txt; do
+          printf '\nLicense: %s\n' "$(basename "$licence" .txt)"
+          sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$licence"
+      done; } \
         >"$stage/$doc/copyright"
     printf '%s (%s) unstable; urgency=medium\n\n  * Release %s.\n\n -- %s  %s\n' "$name" "$version" "$version" \
         "$maker <$maintainer_address>" "$released_rfc" |
@@ -134,7 +139,7 @@ tarball() {
     local folder="$name-$version-linux-x64" stage="$work/tar"
     mkdir -p "$stage/$folder/program"
     cp -R "$work/linux-x64/publish/." "$stage/$folder/program/"
-    cp "$here/linux/install.sh" "$here/linux/$name.desktop" "$stage/$folder/"
+    cp "$here/linux/install.sh" "$work/$name.desktop" "$stage/$folder/"
     cp "$work/$id.metainfo.xml" "$stage/$folder/"
     sed "s/@VERSION@/$version/g" "$here/linux/README" >"$stage/$folder/README"
     normalise_modes "$stage" "$stage/$folder/program/ToddlerVehicles" "$stage/$folder/install.sh"
@@ -164,7 +169,9 @@ windows() {
         windows="${windows//\$/\$\$}"
         if [ -d "$source/$path" ]; then echo "RMDir \"\$INSTDIR\\$windows\""; else echo "Delete \"\$INSTDIR\\$windows\""; fi
     done >>"$list"
+    python3 "$here/listing.py" nsis "$work/win-x64/languages.nsh"
     makensis -V2 -DVERSION="$version" -DMAKER="$maker" -DSOURCE="$source" -DICON="$work/icons/$name.ico" -DUNINSTALL_LIST="$list" \
+        -DLANGUAGES="$work/win-x64/languages.nsh" \
         -DSIZE_KB="$(du -sk "$source" | cut -f1)" -DOUTFILE="$out/$name-$version-win-x64-setup.exe" \
         "$here/windows/installer.nsi"
 }
@@ -183,13 +190,15 @@ macos() {
     minimum="$(python3 "$here/macos/macho.py" minimum "$contents/MacOS/"*)" || fail "$rid: no minimum macOS found"
     sed -e "s/@VERSION@/$version/g" -e "s/@MINIMUM@/$minimum/" -e "s/@PROCESSOR@/$processor/" \
         "$here/macos/Info.plist" >"$contents/Info.plist"
+    python3 "$here/listing.py" macos "$contents/Info.plist" "$contents/Resources"
     printf 'APPL????' >"$contents/PkgInfo"
     normalise_modes "$stage" "$contents/MacOS/ToddlerVehicles"
     (cd "$stage" && zip -qr -y -X -9 "$out/$name-$version-$rid.zip" "$app.app")
     echo "   macOS $minimum or later"
 }
 
-# The listing for software centres, with the homepage and screenshots only when the project has a public address.
+# The listing for software centres, with the homepage and screenshots only when the project has a public address,
+# and the desktop entry, both in every shipped language.
 metainfo() {
     local links=""
     if [ -n "${PROJECT_URL:-}" ]; then
@@ -217,6 +226,8 @@ source, target, version, date, links = sys.argv[1:]
 text = open(source).read().replace("@VERSION@", version).replace("@DATE@", date).replace("@LINKS@\n", links + "\n" if links else "")
 open(target, "w").write(text)
 EOF
+    python3 "$here/listing.py" metainfo "$work/$id.metainfo.xml" "$work/$id.metainfo.xml"
+    python3 "$here/listing.py" desktop "$here/linux/$name.desktop" "$work/$name.desktop"
 }
 
 rcedit_version=5.0.2

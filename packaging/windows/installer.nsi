@@ -1,6 +1,7 @@
 ; The Windows setup program: installs the published game for the current user, without administrator rights.
 ; packaging/build-all.sh passes VERSION, MAKER, SOURCE (the published folder), ICON, UNINSTALL_LIST (one Delete or
-; RMDir line per installed file and folder), SIZE_KB and OUTFILE. Installing over an earlier copy keeps its
+; RMDir line per installed file and folder), LANGUAGES (the pages' languages and the game's name in each, from
+; packaging/listing.py), SIZE_KB and OUTFILE. Installing over an earlier copy keeps its
 ; settings.json if a parent edited it, with this version's own beside it as settings.json.new.
 Unicode true
 Target amd64-unicode
@@ -14,7 +15,7 @@ RequestExecutionLevel user
 !define EXE "ToddlerVehicles.exe"
 !define UNINSTALL_KEY "Software\Microsoft\Windows\CurrentVersion\Uninstall\ToddlerVehicles"
 
-Name "${APP}"
+Name "$(AppName)"
 OutFile "${OUTFILE}"
 InstallDir "$LOCALAPPDATA\Programs\${APP}"
 InstallDirRegKey HKCU "${UNINSTALL_KEY}" "InstallLocation"
@@ -37,7 +38,7 @@ VIAddVersionKey "LegalCopyright" "(c) 2026 ${MAKER}"
 !insertmacro MUI_PAGE_FINISH
 !insertmacro MUI_UNPAGE_CONFIRM
 !insertmacro MUI_UNPAGE_INSTFILES
-!insertmacro MUI_LANGUAGE "English"
+!include "${LANGUAGES}"
 
 ; Pushes 1 when the two files on the stack differ (or the second is missing), else 0.
 Function FilesDiffer
@@ -113,9 +114,11 @@ Section
     ${EndIf}
     WriteUninstaller "$INSTDIR\Uninstall.exe"
     ; Shortcuts start in the install folder (the last SetOutPath) and show the game's icon.
-    CreateShortcut "$SMPROGRAMS\${APP}.lnk" "$INSTDIR\${EXE}" "" "$INSTDIR\toddler-vehicles.ico" 0
-    CreateShortcut "$DESKTOP\${APP}.lnk" "$INSTDIR\${EXE}" "" "$INSTDIR\toddler-vehicles.ico" 0
-    WriteRegStr HKCU "${UNINSTALL_KEY}" "DisplayName" "${APP}"
+    ; Named in the setup's language, which the uninstaller reads back, as it may start in another.
+    CreateShortcut "$SMPROGRAMS\$(AppName).lnk" "$INSTDIR\${EXE}" "" "$INSTDIR\toddler-vehicles.ico" 0
+    CreateShortcut "$DESKTOP\$(AppName).lnk" "$INSTDIR\${EXE}" "" "$INSTDIR\toddler-vehicles.ico" 0
+    WriteRegStr HKCU "${UNINSTALL_KEY}" "ShortcutName" "$(AppName)"
+    WriteRegStr HKCU "${UNINSTALL_KEY}" "DisplayName" "$(AppName)"
     WriteRegStr HKCU "${UNINSTALL_KEY}" "DisplayVersion" "${VERSION}"
     WriteRegStr HKCU "${UNINSTALL_KEY}" "DisplayIcon" "$INSTDIR\toddler-vehicles.ico"
     WriteRegStr HKCU "${UNINSTALL_KEY}" "Publisher" "${MAKER}"
@@ -133,7 +136,11 @@ Section "Uninstall"
     !include "${UNINSTALL_LIST}"
     Delete "$INSTDIR\Uninstall.exe"
     RMDir "$INSTDIR"
-    Delete "$SMPROGRAMS\${APP}.lnk"
-    Delete "$DESKTOP\${APP}.lnk"
+    ReadRegStr $0 HKCU "${UNINSTALL_KEY}" "ShortcutName"
+    ${If} $0 == ""
+        StrCpy $0 "${APP}"
+    ${EndIf}
+    Delete "$SMPROGRAMS\$0.lnk"
+    Delete "$DESKTOP\$0.lnk"
     DeleteRegKey HKCU "${UNINSTALL_KEY}"
 SectionEnd

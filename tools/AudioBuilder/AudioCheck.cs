@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using AudioBuilder.Languages;
 using AudioBuilder.Voices;
 
 namespace AudioBuilder;
 
-public static class AudioCheck
+public static partial class AudioCheck
 {
     private static readonly int[] AcceptedSampleRates = [22050, 44100];
 
@@ -16,8 +17,11 @@ public static class AudioCheck
         var problems = TableProblems(set.Languages);
         var credits = Path.Combine(set.Assets, CreditsFile);
         var credited = File.Exists(credits) ? File.ReadAllText(credits) : "";
-        problems.AddRange(set.Languages.Where(words => LanguageVoices.ByCode.TryGetValue(words.Code, out var voice) && !credited.Contains($"| {voice.Name} |", StringComparison.Ordinal))
-            .Select(words => $"assets/{CreditsFile}: no row credits {LanguageVoices.ByCode[words.Code].Name}, the voice of {words.Code}"));
+        problems.AddRange(set.Languages.Where(words => LanguageVoices.ByCode.TryGetValue(words.Code, out var voice) && !credited.Contains($" ({words.Code}): {voice.Name}\n", StringComparison.Ordinal))
+            .Select(words => $"assets/{CreditsFile}: no section \"## {words.Name} ({words.Code}): {LanguageVoices.ByCode[words.Code].Name}\" credits the voice of {words.Code}"));
+        problems.AddRange(LicenceFiles().Matches(credited).Select(match => match.Value).Distinct()
+            .Where(licence => !File.Exists(Path.Combine(set.Assets, licence)))
+            .Select(licence => $"assets/{CreditsFile}: names {licence}, which is not among the assets"));
         problems.AddRange(set.Languages.Where(words => !PhraseList.IsCurrent(set.Assets, words))
             .Select(words => $"{PhraseList.RelativePath(words.Code)}: missing or not what assets/languages/{words.Code}.json says; rebuild the language"));
         foreach (var target in AudioTargets.All(set.Languages))
@@ -84,6 +88,10 @@ public static class AudioCheck
         }
         return problems;
     }
+
+    /// <summary>A licence's full text, as the credits name it.</summary>
+    [GeneratedRegex(@"licences/[A-Za-z0-9.+-]+\.txt")]
+    private static partial Regex LicenceFiles();
 
     private static void Compare(string table, IEnumerable<string> keys, HashSet<string> expected, List<string> problems)
     {

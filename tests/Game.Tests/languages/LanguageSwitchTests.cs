@@ -85,8 +85,8 @@ public sealed class LanguageSwitchTests
         // Every text of these screens is shown, and besides them only the language's own name, numbers and signs.
         var words = seen.Where(t => t.Any(char.IsLetter)).ToHashSet();
         var texts = LanguageSet.Current.Find("de")!.Texts;
-        // The recording page's texts are shown on that page alone.
-        Assert.Subset(words, texts.Where(t => t.Key is not ("loading" or "settings.lockFixed" or "settings.minutes") && !t.Key.StartsWith("voices.", StringComparison.Ordinal))
+        // The recording page's texts are shown on that page alone, and the credits' lines on the credits.
+        Assert.Subset(words, texts.Where(t => t.Key is not ("loading" or "settings.lockFixed" or "settings.minutes" or "credits.changed" or "credits.licences") && !t.Key.StartsWith("voices.", StringComparison.Ordinal))
             .Select(t => t.Value).ToHashSet());
         Assert.Equal(["Deutsch"], words.Where(t => !t.StartsWith("«de» ", StringComparison.Ordinal)));
 
@@ -95,6 +95,17 @@ public sealed class LanguageSwitchTests
         Assert.DoesNotContain(russian, t => t.Contains("«de»", StringComparison.Ordinal));
         Assert.Contains("Русский", russian);
         Assert.Contains("«ru» For parents", russian);
+    }
+
+    [Fact]
+    public void The_credits_say_in_the_game_s_language_what_was_done_to_the_voices_and_where_every_licence_text_lies()
+    {
+        GameHost.StartIn(MenuScene.Name, settings: new GameSettings { AdsEnabled = false, Language = "de" });
+        var lines = CreditsOverlay.Lines();
+        var german = LanguageSet.Current.Find("de")!.Texts;
+        Assert.Contains(german["credits.changed"], lines);
+        Assert.Contains(german["credits.licences"], lines);
+        Assert.All(lines.TakeLast(CreditsOverlay.LicencePlaces.Length), place => Assert.True(File.Exists(place) || Directory.Exists(place), place));
     }
 
     [Fact]

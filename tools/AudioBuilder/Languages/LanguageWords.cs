@@ -11,8 +11,12 @@ public sealed record LanguageWords(
     [property: JsonPropertyName("voice")] string Voice,
     [property: JsonPropertyName("vehicles")] IReadOnlyDictionary<string, LanguageWords.Word> Vehicles,
     [property: JsonPropertyName("praise")] IReadOnlyList<LanguageWords.Word> Praise,
-    [property: JsonPropertyName("texts")] IReadOnlyDictionary<string, string>? Texts = null)
+    [property: JsonPropertyName("texts")] IReadOnlyDictionary<string, string>? Texts = null,
+    [property: JsonPropertyName("unlisted")] IReadOnlyDictionary<string, string>? Unlisted = null)
 {
+    /// <summary>Words a parent uses that the language's spelling dictionary lacks, each with why it is right.</summary>
+    public IReadOnlyDictionary<string, string> UnlistedWords => Unlisted ?? new Dictionary<string, string>();
+
     /// <summary>Everything the game shows in this language: names, praise and its texts.</summary>
     public IEnumerable<string> Shown => Vehicles.Values.Select(word => word.Shown).Concat(Praise.Select(word => word.Shown)).Concat(Texts?.Values ?? []);
 

@@ -16,7 +16,7 @@ public static partial class SpellingCheck
         var problems = new List<string>();
         foreach (var words in set.Languages)
         {
-            var texts = words.Shown.Select(text => Placeholder().Replace(text, " ")).ToList();
+            var texts = words.Shown.Select(text => WithoutUnlisted(Placeholder().Replace(text, " "), words.UnlistedWords.Keys)).ToList();
             IReadOnlyList<string> unknown;
             if (words.Code == LanguageDictionaries.VoikkoLanguage)
             {
@@ -41,7 +41,9 @@ public static partial class SpellingCheck
             {
                 continue;
             }
-            figures.Add($"{words.Code} {texts.Count - texts.Count(text => unknown.Any(word => text.Contains(word, StringComparison.Ordinal)))}/{texts.Count}");
+            problems.AddRange(words.UnlistedWords.Keys.Where(word => !words.Shown.Any(text => text.Contains(word, StringComparison.Ordinal)))
+                .Select(word => $"assets/languages/{words.Code}.json: \"{word}\" is unlisted, but no text shows it"));
+            figures.Add($"{words.Code} {texts.Count - texts.Count(text => unknown.Any(word => text.Contains(word, StringComparison.Ordinal)))}/{texts.Count}" + (words.UnlistedWords.Count > 0 ? $" ({words.UnlistedWords.Count} unlisted)" : ""));
             problems.AddRange(unknown.Select(word => $"assets/languages/{words.Code}.json: \"{word}\" is not in the spelling dictionary"));
         }
         return new CheckResult($"spelling (texts whose every word the language's dictionary knows): {string.Join(", ", figures)}", problems);
@@ -80,6 +82,10 @@ public static partial class SpellingCheck
         File.WriteAllText(copy + ".aff", File.ReadAllText(source + ".aff") + $"\nWORDCHARS {new string(marks)}\n");
         return copy;
     }
+
+    /// <summary>A word the file lists as missing from the dictionary, with its reason, is taken out before the dictionary reads the text.</summary>
+    private static string WithoutUnlisted(string text, IEnumerable<string> unlisted) =>
+        unlisted.Aggregate(text, (rest, word) => rest.Replace(word, " ", StringComparison.Ordinal));
 
     /// <summary>A value the game fills in, such as {minutes}: not a word.</summary>
     [GeneratedRegex(@"\{[^}]*\}")]
