@@ -77,6 +77,17 @@ normalise_modes() {
     for program in "$@"; do chmod 755 "$program"; done
 }
 
+# The name under /usr/share/common-licenses of a licence Debian ships there, or nothing.
+common_licence() {
+    case "$1" in
+        Apache-2.0) echo Apache-2.0 ;;
+        GPL-2.0) echo GPL-2 ;;
+        GPL-3.0) echo GPL-3 ;;
+        LGPL-2.0) echo LGPL-2 ;;
+        LGPL-2.1) echo LGPL-2.1 ;;
+    esac
+}
+
 deb() {
     step "Debian package"
     local stage="$work/deb" lib="usr/lib/$name" doc="usr/share/doc/$name"
@@ -101,10 +112,18 @@ deb() {
       sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/fonts/OFL-Mplus.txt"
       printf '\nFiles: %s/assets/voices/*\nCopyright: the makers of each voice, named below\nLicense: voices\n' "$lib"
       sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/voices/CREDITS.md"
-      # Every licence the voices' credits name, in full, as the game's assets/licences carries it.
+      # Every licence the voices' credits name, as the game's assets/licences carries it: in full, or, for one
+      # that Debian keeps in /usr/share/common-licenses, pointed to there as Debian's policy asks.
       for licence in "$root"/assets/licences/*.txt; do
-          printf '\nLicense: %s\n' "$(basename "$licence" .txt)"
-          sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$licence"
+          local licence_name common
+          licence_name="$(basename "$licence" .txt)"
+          common="$(common_licence "$licence_name")"
+          printf '\nLicense: %s\n' "$licence_name"
+          if [ -n "$common" ]; then
+              printf ' On Debian systems, the complete text of this licence can be found in\n /usr/share/common-licenses/%s (and in %s/assets/licences/%s.txt).\n' "$common" "/$lib" "$licence_name"
+          else
+              sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$licence"
+          fi
       done; } \
         >"$stage/$doc/copyright"
     printf '%s (%s) unstable; urgency=medium\n\n  * Release %s.\n\n -- %s  %s\n' "$name" "$version" "$version" \
