@@ -23,6 +23,9 @@ public sealed class SettingsOverlay : Overlay
 
     private static readonly string[] Rows = ["settings.voiceVolume", "settings.effectsVolume", "settings.sound", "settings.ads", "settings.playTime", "settings.lockMode", "settings.language", "settings.level"];
     private const int LockRow = 5;
+
+    /// <summary>The fewest letters' room a choice is given, so "-", "+" and "On" stay buttons a finger finds.</summary>
+    private const int ShortestCell = 4;
     private const int LanguageRow = 6;
     private const int LevelRow = 7;
 
@@ -68,14 +71,20 @@ public sealed class SettingsOverlay : Overlay
         var tall = panel.Height * 0.07f;
         var buttons = new List<SettingsButton>();
 
+        // Each choice is as wide as its text needs of the row, so a long word ("Выключено" beside four "10 мин") is
+        // given room instead of being drawn smaller than its neighbours.
         void Row(int row, params (string Text, bool Selected, Action Tap)[] choices)
         {
             var gap = tall * 0.2f;
-            var each = (span - gap * (choices.Length - 1)) / choices.Length;
+            var room = span - gap * (choices.Length - 1);
+            var needs = choices.Select(c => (float)Math.Max(c.Text.Length, ShortestCell)).ToArray();
+            var x = left;
             for (var i = 0; i < choices.Length; i++)
             {
-                var area = new Rect(left + i * (each + gap), RowY(panel, row) - tall / 2, each, tall);
+                var each = room * needs[i] / needs.Sum();
+                var area = new Rect(x, RowY(panel, row) - tall / 2, each, tall);
                 buttons.Add(new SettingsButton(Texts.Show(Rows[row]), choices[i].Text, area, choices[i].Selected, choices[i].Tap));
+                x += each + gap;
             }
         }
 

@@ -53,6 +53,19 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void A_long_word_among_short_choices_is_given_the_room_it_needs_and_the_row_keeps_its_width()
+    {
+        var host = GameHost.StartIn(MenuScene.Name, settings: new GameSettings { AdsEnabled = false, Language = "ru" });
+        host.Run(1.1f);
+        ParentSettings.Open();
+        var row = ParentSettings.Shown!.Buttons(1280, 720).Where(b => b.Row == "Время игры").ToList();
+        Assert.Equal(["Выключено", "10 мин", "20 мин", "30 мин", "60 мин"], row.Select(b => b.Text));
+        Assert.All(row.Skip(1), minutes => Assert.True(row[0].Area.Width > minutes.Area.Width * 1.4f, $"{row[0].Area.Width} beside {minutes.Area.Width}"));
+        var volume = ParentSettings.Shown.Buttons(1280, 720).Where(b => b.Row == "Громкость голоса").ToList();
+        Assert.Equal(volume[^1].Area.X + volume[^1].Area.Width, row[^1].Area.X + row[^1].Area.Width, 0.01f);
+    }
+
+    [Fact]
     public void Each_tap_changes_one_setting_at_once_and_keeps_it()
     {
         var host = Menu();

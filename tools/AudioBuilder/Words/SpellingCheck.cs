@@ -41,7 +41,7 @@ public static partial class SpellingCheck
             {
                 continue;
             }
-            problems.AddRange(words.UnlistedWords.Keys.Where(word => !words.Shown.Any(text => text.Contains(word, StringComparison.Ordinal)))
+            problems.AddRange(words.UnlistedWords.Keys.Where(word => words.Shown.All(text => WithoutUnlisted(text, [word]) == text))
                 .Select(word => $"assets/languages/{words.Code}.json: \"{word}\" is unlisted, but no text shows it"));
             figures.Add($"{words.Code} {texts.Count - texts.Count(text => unknown.Any(word => text.Contains(word, StringComparison.Ordinal)))}/{texts.Count}" + (words.UnlistedWords.Count > 0 ? $" ({words.UnlistedWords.Count} unlisted)" : ""));
             problems.AddRange(unknown.Select(word => $"assets/languages/{words.Code}.json: \"{word}\" is not in the spelling dictionary"));
@@ -85,7 +85,7 @@ public static partial class SpellingCheck
 
     /// <summary>A word the file lists as missing from the dictionary, with its reason, is taken out before the dictionary reads the text.</summary>
     private static string WithoutUnlisted(string text, IEnumerable<string> unlisted) =>
-        unlisted.Aggregate(text, (rest, word) => rest.Replace(word, " ", StringComparison.Ordinal));
+        unlisted.Aggregate(text, (rest, word) => Regex.Replace(rest, $@"(?<!\p{{L}}){Regex.Escape(word)}(?!\p{{L}})", " "));
 
     /// <summary>A value the game fills in, such as {minutes}: not a word.</summary>
     [GeneratedRegex(@"\{[^}]*\}")]
