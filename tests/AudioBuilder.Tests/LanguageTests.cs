@@ -17,18 +17,19 @@ public sealed class LanguageTests
     }
 
     [Fact]
-    public void A_language_missing_a_name_repeating_a_phrase_or_lacking_a_voice_is_named()
+    public void A_language_missing_a_name_repeating_a_phrase_or_lacking_a_voice_or_its_listing_is_named()
     {
         var english = LanguageWords.ReadAll(Assets)[0];
         var vehicles = english.Vehicles.Where(entry => entry.Key != "tram").ToDictionary();
         vehicles["van"] = new("Truck");
-        var broken = english with { Code = "xx", Vehicles = vehicles };
+        var broken = english with { Code = "xx", Vehicles = vehicles, Listing = english.Listing!.Where(entry => entry.Key != "summary").ToDictionary() };
 
         var problems = AudioCheck.TableProblems([english, broken]);
 
         Assert.Contains(problems, p => p.StartsWith("tram: no name in assets/languages/xx.json", StringComparison.Ordinal));
         Assert.Contains(problems, p => p.Contains("xx.json: two clips would say the same: Truck", StringComparison.Ordinal));
         Assert.Contains(problems, p => p.Contains("xx.json: no voice speaks", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("xx.json: the listing lacks summary", StringComparison.Ordinal));
     }
 
     [Theory]

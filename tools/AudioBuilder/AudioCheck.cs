@@ -81,6 +81,11 @@ public static partial class AudioCheck
             {
                 problems.Add($"{file}: two clips would say the same: {string.Join(", ", repeated)}");
             }
+            var unlisted = LanguageWords.ListingKeys.Where(key => words.Listing?.ContainsKey(key) != true).ToList();
+            if (unlisted.Count > 0)
+            {
+                problems.Add($"{file}: the listing lacks {string.Join(", ", unlisted)} (packaging/listing.py writes the desktop entry, AppStream, setup and bundle names from it)");
+            }
             if (!LanguageVoices.ByCode.ContainsKey(words.Code))
             {
                 problems.Add($"{file}: no voice speaks this language (tools/AudioBuilder/Voices/LanguageVoices.cs)");

@@ -12,10 +12,14 @@ public sealed record LanguageWords(
     [property: JsonPropertyName("vehicles")] IReadOnlyDictionary<string, LanguageWords.Word> Vehicles,
     [property: JsonPropertyName("praise")] IReadOnlyList<LanguageWords.Word> Praise,
     [property: JsonPropertyName("texts")] IReadOnlyDictionary<string, string>? Texts = null,
-    [property: JsonPropertyName("unlisted")] IReadOnlyDictionary<string, string>? Unlisted = null)
+    [property: JsonPropertyName("unlisted")] IReadOnlyDictionary<string, string>? Unlisted = null,
+    [property: JsonPropertyName("listing")] IReadOnlyDictionary<string, JsonElement>? Listing = null)
 {
     /// <summary>Words a parent uses that the language's spelling dictionary lacks, each with why it is right.</summary>
     public IReadOnlyDictionary<string, string> UnlistedWords => Unlisted ?? new Dictionary<string, string>();
+
+    /// <summary>What the store listing needs of every language (packaging/listing.py writes it from these).</summary>
+    public static readonly string[] ListingKeys = ["name", "genericName", "comment", "keywords", "summary", "description"];
 
     /// <summary>Everything the game shows in this language: names, praise and its texts.</summary>
     public IEnumerable<string> Shown => Vehicles.Values.Select(word => word.Shown).Concat(Praise.Select(word => word.Shown)).Concat(Texts?.Values ?? []);
