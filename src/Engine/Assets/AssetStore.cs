@@ -151,7 +151,7 @@ public sealed class AssetStore
         var file = Path.Combine(Root, "resources.json");
         try
         {
-            resourceMap = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file));
+            resourceMap = JsonSerializer.Deserialize(File.ReadAllText(file), ResourceMapJson.Default.DictionaryStringString);
             if (resourceMap is null) Warn($"{file} holds no resource map; resource paths fall back to files");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Engine;
 
@@ -55,26 +54,12 @@ public abstract class Behaviour : Component
 
     public void StopAllSequences() => ActsIn.Sequences.StopAll(this);
 
-    /// <summary>Schedules one of this behaviour's own parameterless methods by name. It runs at the first
-    /// frame whose time reaches the delay, even if the object has been made inactive meanwhile.</summary>
-    public void ScheduleByName(string methodName, float delaySeconds)
-    {
-        var method = FindMethod(GetType(), methodName)
-            ?? throw new ArgumentException($"{GetType().Name} has no method {methodName}", nameof(methodName));
-        ActsIn.DelayedCalls.Add(this, method, delaySeconds);
-    }
+    /// <summary>Schedules one of this behaviour's own operations. It runs at the first frame whose time reaches
+    /// the delay, even if the object has been made inactive meanwhile.</summary>
+    public void Schedule(Action operation, float delaySeconds) =>
+        ActsIn.DelayedCalls.Add(this, operation, delaySeconds);
 
     public void CancelScheduled() => ActsIn.DelayedCalls.CancelAll(this);
-
-    private static MethodInfo? FindMethod(Type? type, string name)
-    {
-        for (; type is not null; type = type.BaseType)
-        {
-            var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (method is not null) return method;
-        }
-        return null;
-    }
 
     internal override void AfterCopied()
     {

@@ -1,11 +1,9 @@
-using System.Reflection;
-
 namespace Engine;
 
-/// <summary>Operations scheduled by name; they run even while their object is inactive.</summary>
+/// <summary>Operations scheduled after a delay; they run even while their object is inactive.</summary>
 internal sealed class DelayedCalls
 {
-    private sealed record Call(Behaviour Owner, MethodInfo Method, double DueAt, long Order);
+    private sealed record Call(Behaviour Owner, Action Operation, double DueAt, long Order);
 
     private readonly World world;
     private readonly List<Call> pending = [];
@@ -16,8 +14,8 @@ internal sealed class DelayedCalls
 
     public int Count => pending.Count;
 
-    public void Add(Behaviour owner, MethodInfo method, float delay) =>
-        pending.Add(new Call(owner, method, world.TimeExact + delay, nextOrder++));
+    public void Add(Behaviour owner, Action operation, float delay) =>
+        pending.Add(new Call(owner, operation, world.TimeExact + delay, nextOrder++));
 
     public void CancelAll(Behaviour owner) => pending.RemoveAll(c => c.Owner == owner);
 
@@ -34,14 +32,7 @@ internal sealed class DelayedCalls
         {
             pending.Remove(call);
             if (call.Owner.IsDestroyed) continue;
-            try
-            {
-                call.Method.Invoke(call.Owner, null);
-            }
-            catch (TargetInvocationException e) when (e.InnerException is not null)
-            {
-                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
-            }
+            call.Operation();
         }
     }
 }

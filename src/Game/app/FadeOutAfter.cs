@@ -9,7 +9,7 @@ public sealed class FadeOutAfter : Behaviour
     public Fading? fading;
     public float delay;
 
-    protected override void BeforeFirstFrame() => ScheduleByName(nameof(FadeOut), delay);
+    protected override void BeforeFirstFrame() => Schedule(FadeOut, delay);
 
     private void FadeOut() => fading?.OnLevelEnded();
 }

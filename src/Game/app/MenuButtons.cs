@@ -12,7 +12,7 @@ public sealed class MenuButtons : Behaviour
 
     protected override void BeforeFirstFrame()
     {
-        ScheduleByName(nameof(EnableMenuButtons), 1f);
+        Schedule(EnableMenuButtons, 1f);
         Object.SetActive(false);
     }
 

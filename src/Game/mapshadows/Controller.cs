@@ -78,8 +78,8 @@ public sealed class Controller : Behaviour
         if (objCount != 0) return;
         objCount = pieces;
         CurrentLevel.Finished(MapShadowsScene.Name);
-        ScheduleByName(nameof(PlayAppreciateSound), 1.0f);
-        ScheduleByName(nameof(ActivateTrigger), 0.5f);
+        Schedule(PlayAppreciateSound, 1.0f);
+        Schedule(ActivateTrigger, 0.5f);
     }
 
     /// <summary>Draws names from the run-wide pool without repeats and without two whose shadows look alike,

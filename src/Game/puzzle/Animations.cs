@@ -18,7 +18,7 @@ public sealed class Animations : Behaviour
     private Quaternion qStart;
     private Quaternion qEnd;
 
-    public void StopAfterTime(float t) => ScheduleByName(nameof(StopAnimate), t);
+    public void StopAfterTime(float t) => Schedule(StopAnimate, t);
 
     private void StopAnimate()
     {

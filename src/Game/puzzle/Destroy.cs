@@ -12,8 +12,8 @@ public sealed class Destroy : Behaviour
             body.Velocity = new Vector2(Randomness.Range(-1f, 1f), Randomness.Range(-1f, 1f));
             body.GravityScale = Randomness.Range(-0.1f, 0.1f);
         }
-        ScheduleByName(nameof(ScaleUp), 0.5f);
-        ScheduleByName(nameof(EnableCollider), 1f);
+        Schedule(ScaleUp, 0.5f);
+        Schedule(EnableCollider, 1f);
     }
 
     private void ScaleUp() => Tween.ScaleTo(Object, Vector3.One, 1f);

@@ -93,9 +93,9 @@ public sealed class PuzzleController : Behaviour
         if (objCount != 0) return;
         objCount = pieces;
         CurrentLevel.Finished(PuzzleScene.Name);
-        ScheduleByName(nameof(PlayAppreciateSound), 1f);
-        ScheduleByName(nameof(ActivateTrigger), 0.5f);
-        ScheduleByName(nameof(LoadNextScene), 10f);
+        Schedule(PlayAppreciateSound, 1f);
+        Schedule(ActivateTrigger, 0.5f);
+        Schedule(LoadNextScene, 10f);
     }
 
     private List<int> GetRandPosOfArrayList(int length)

@@ -21,7 +21,7 @@ public sealed class ShelvesFullFade : Behaviour
     {
         if (scheduled || controller is null || fading is null || controller.targetCount != -1) return;
         scheduled = true;
-        ScheduleByName(nameof(FadeOut), FadeStartsAfter);
+        Schedule(FadeOut, FadeStartsAfter);
     }
 
     private void FadeOut()

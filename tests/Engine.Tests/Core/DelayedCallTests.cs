@@ -20,7 +20,7 @@ public sealed class DelayedCallTests
         Caller? caller = null;
         var host = TestWorld.Start(() => caller = new SceneObject("Doomed").Add<Caller>());
         caller!.journal = journal;
-        caller.ScheduleByName(nameof(Caller.Mark), 0.5f);
+        caller.Schedule(caller.Mark, 0.5f);
 
         SceneObject.Destroy(caller.Object);
         host.Frame();
@@ -43,8 +43,8 @@ public sealed class DelayedCallTests
         var victimObject = victim!.Object;
         remover!.victim = victim;
         victim.journal = journal;
-        remover.ScheduleByName(nameof(Caller.RemoveVictim), 0.5f);
-        victim.ScheduleByName(nameof(Caller.Mark), 0.5f);
+        remover.Schedule(remover.RemoveVictim, 0.5f);
+        victim.Schedule(victim.Mark, 0.5f);
 
         host.Run(1f);
 

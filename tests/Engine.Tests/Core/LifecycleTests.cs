@@ -162,7 +162,7 @@ public sealed class LifecycleTests
         var host = TestWorld.Start(() => ticker = new SceneObject("T").Add<Ticker>());
         host.Frame();
         ticker!.Begin();
-        ticker.ScheduleByName("Mark", 1f);
+        ticker.Schedule(ticker.Mark, 1f);
         ticker.Object.SetActive(false);
         host.Run(1.5f);
 
