@@ -4,8 +4,8 @@
 - The microphone: a private sound server whose microphone is a null sink's monitor, fed a spoken "bulldozer" with
   room noise and half a second of quiet around it. In the real window, with real X input, the check goes through
   the gate to "Our voices", records the bulldozer and keeps it. The kept clip is -20 +- 1 LUFS, starts with at least
-  30 ms of quiet, peaks at most -1 dBFS, and pocketsphinx hears "bulldozer" in it among the English names; a key
-  then brings up the bulldozer, which says its name from the family's clip (the trace's family/en/bulldozer_name).
+  30 ms of quiet, peaks at most -1 dBFS, and pocketsphinx hears "bulldozer" in it among the English names; the learn
+  board's bulldozer then says its name from the family's clip (the trace's family/en/bulldozer_name).
 - No microphone: with no sound server and no sound card, Record says so on the page, and the game plays on.
 Runs in an X session of its own, 1920 x 1080; VOICES_SCREENSHOTS=FOLDER keeps the
 no-microphone page's screenshot there, to be looked at."""
@@ -241,6 +241,40 @@ def go_to(window, trace, clip, view=(1280, 720)):
     return None
 
 
+def shown(trace, path_end, sprite=None, after=0):
+    """Window positions of the shown objects whose path ends so, in the newest snapshot after a game time."""
+    for e in reversed(events(trace)):
+        if e["event"] == "objects" and e["t"] >= after:
+            return [(round(o["screenX"]), round(o["screenY"])) for o in e["objects"]
+                    if o["path"].endswith(path_end) and o["active"] and o.get("shown", True) and o["screenX"] is not None
+                    and (sprite is None or o.get("sprite") == sprite)]
+    return []
+
+
+def says(trace, clip):
+    return any(e["event"] == "sound" and e["clip"] == clip for e in events(trace))
+
+
+def learn_bulldozer(window, trace):
+    learn = wait_for(lambda: shown(trace, "LearnButton"), 10)
+    if not learn:
+        return "the menu's learn button never showed"
+    tap(window, learn[0])
+    if not wait_for(lambda: any(e["event"] == "scene" and e["name"] == "Learn" for e in events(trace)), 10):
+        return "the learn board never opened"
+    for _ in range(12):
+        time.sleep(2)
+        now = events(trace)[-1]["t"]
+        slot = wait_for(lambda: shown(trace, "", "11_bulldozer", now) or None, 3)
+        if slot:
+            tap(window, slot[0])
+            return None if wait_for(lambda: says(trace, "family/en/bulldozer_name"), 5) else "the learn board's bulldozer did not say its family clip"
+        next_button = shown(trace, "NextButton")
+        if next_button:
+            tap(window, next_button[0])
+    return "no learn board dealt the bulldozer"
+
+
 def launch_game(game, workdir, name, env, extra=()):
     trace = os.path.join(workdir, name + ".jsonl")
     env = dict(env, XDG_DATA_HOME=os.path.join(workdir, name + "-data"), XDG_STATE_HOME=os.path.join(workdir, "state"),
@@ -290,16 +324,13 @@ def check_microphone(game, workdir):
             failures.append(f"microphone: the kept clip's lead-in is {lead * 1000:.0f} ms")
         if said != "bulldozer":
             failures.append(f"microphone: pocketsphinx heard \"{said}\"")
-        # Back to the menu, where a letter key brings up a vehicle starting with it and says its name.
+        # Back to the menu and on to the learn board, dealt until the bulldozer is on it, which a tap makes say its name.
         for _ in range(2):
             run("xdotool", "key", "Escape")
-            time.sleep(0.5)
-        for _ in range(12):
-            run("xdotool", "key", "b")
-            if wait_for(lambda: any(e["event"] == "sound" and e["clip"] == "family/en/bulldozer_name" for e in events(trace)), 1.5):
-                break
-        else:
-            failures.append("microphone: no key brought up the bulldozer saying its family clip")
+            time.sleep(0.7)
+        problem = learn_bulldozer(window, trace)
+        if problem:
+            failures.append(f"microphone: {problem}")
         return failures, figures
     finally:
         end(process)

@@ -12,6 +12,11 @@ public sealed class VoicesOverlay : Overlay
 {
     public const double LongestTakeSeconds = 4;
 
+    /// <summary>How many names the list shows at once: five across, six down.</summary>
+    private const int ListColumns = 5;
+    private const int ListRows = 6;
+    private const int ListPerPage = ListColumns * ListRows;
+
     private static readonly Color Veil = new(0.05f, 0.07f, 0.12f, 0.9f);
     private static readonly Color Card = Color.FromHex(0xF4F6FA);
     private static readonly Color Ink = Color.FromHex(0x2B2B3A);
@@ -26,6 +31,7 @@ public sealed class VoicesOverlay : Overlay
     private readonly Dictionary<string, Sprite> pictures;
     private List<string> clips = SpokenLanguage.ClipNames();
     private int at;
+    private int? listPage;
     private bool walking;
     private bool asking;
     private bool recording;
@@ -191,6 +197,13 @@ public sealed class VoicesOverlay : Overlay
             return buttons;
         }
 
+        if (listPage is { } page) return List(panel, page, tall, gap, buttons, Row);
+
+        // The count opens the list of every name and praise, each marked once it is recorded.
+        var countWidth = panel.Width * 0.4f;
+        buttons.Add(new SettingsButton("", Texts.Show("voices.count", RecordedCount, clips.Count),
+            new Rect(panel.Centre.X - countWidth / 2, panel.Y + panel.Height * 0.12f - tall * 0.4f, countWidth, tall * 0.8f), false, () => listPage = at / ListPerPage));
+
         var cardY = panel.Y + panel.Height * 0.33f;
         var arrow = tall * 1.2f;
         buttons.Add(new SettingsButton("", "<", new Rect(panel.X + panel.Width * 0.05f, cardY - tall / 2, arrow, tall), false, () => Step(-1)));
@@ -224,6 +237,28 @@ public sealed class VoicesOverlay : Overlay
         return buttons;
     }
 
+    private List<SettingsButton> List(Rect panel, int page, float tall, float gap, List<SettingsButton> buttons, Action<float, (string, bool, Action)[]> row)
+    {
+        var pages = (clips.Count + ListPerPage - 1) / ListPerPage;
+        var left = panel.X + panel.Width * 0.05f;
+        var top = panel.Y + panel.Height * 0.14f;
+        var width = (panel.Width * 0.9f - gap * (ListColumns - 1)) / ListColumns;
+        var height = (panel.Height * 0.64f - gap * (ListRows - 1)) / ListRows;
+        for (var i = page * ListPerPage; i < Math.Min(clips.Count, (page + 1) * ListPerPage); i++)
+        {
+            var cell = i - page * ListPerPage;
+            var index = i;
+            var area = new Rect(left + cell % ListColumns * (width + gap), top + cell / ListColumns * (height + gap), width, height);
+            buttons.Add(new SettingsButton("", Shown(clips[i]), area, IsOurs(clips[i]), () =>
+            {
+                listPage = null;
+                Step(index - at);
+            }));
+        }
+        row(panel.Y + panel.Height * 0.9f, [("<", false, () => listPage = (page + pages - 1) % pages), (Texts.Show("settings.done"), true, Close), (">", false, () => listPage = (page + 1) % pages)]);
+        return buttons;
+    }
+
     private void Hear() => OverlaySound.Play($"{SpokenLanguage.Folder}/{Clip}");
 
     /// <summary>What the page says under the card: why a take was not kept, the microphone, the folder, the files
@@ -252,9 +287,8 @@ public sealed class VoicesOverlay : Overlay
         {
             graphics.DrawText(Texts.Show("voices.removeAllAsk"), new Vector2(panel.Centre.X, panel.Y + panel.Height * 0.4f), text, Ink, panel.Width * 0.85f);
         }
-        else
+        else if (listPage is null)
         {
-            graphics.DrawText(Texts.Show("voices.count", RecordedCount, clips.Count), new Vector2(panel.Centre.X, panel.Y + panel.Height * 0.12f), text * 0.8f, Ink.WithAlpha(0.7f), panel.Width * 0.9f);
             var cardY = panel.Y + panel.Height * 0.33f;
             var pictureHeight = panel.Height * 0.2f;
             if (Clip.EndsWith("_name", StringComparison.Ordinal) && pictures.TryGetValue(Clip[..^"_name".Length], out var picture))

@@ -72,6 +72,26 @@ public sealed class VoicesPageTests : IDisposable
         Assert.Contains(host.Sounds, s => s.Clip == "family/en/bulldozer_name");
     }
 
+    [Fact]
+    public void The_count_opens_the_list_of_every_name_and_praise_whose_names_lead_back_to_them()
+    {
+        var (_, page) = Open(new ScriptedMicrophone([]));
+        page.Buttons(1280, 720).Single(b => b.Text == Texts.Show("voices.count", 0, SpokenLanguage.ClipNames().Count)).Tap();
+
+        var listed = new List<string>();
+        for (var screen = 0; screen < 3; screen++)
+        {
+            var buttons = page.Buttons(1280, 720);
+            listed.AddRange(buttons.Where(b => b.Text.Length > 1 && b.Text != Texts.Show("settings.done")).Select(b => b.Text));
+            buttons.Single(b => b.Text == ">").Tap();
+        }
+        Assert.Equal(SpokenLanguage.ClipNames().Select(VoicesOverlay.Shown), listed);
+
+        page.Buttons(1280, 720).Single(b => b.Text == "<").Tap();
+        page.Buttons(1280, 720).Single(b => b.Text == Texts.Current.VehicleName("tractor")).Tap();
+        Assert.Equal("tractor_name", page.Clip);
+    }
+
     [Theory]
     [InlineData(MicrophoneState.Missing, "voices.noMicrophone")]
     [InlineData(MicrophoneState.Busy, "voices.microphoneBusy")]
