@@ -58,6 +58,7 @@ public static class CommandLine
                                  never to a dialog
           XDG_CONFIG_HOME        moves the per-user settings folder on Linux
           XDG_STATE_HOME         moves the log's folder on Linux
+          XDG_DATA_HOME          moves the family's recordings on Linux
           DISPLAY                the X display the window opens on
 
         Files:
@@ -65,6 +66,11 @@ public static class CommandLine
                                  $XDG_STATE_HOME/toddler-vehicles/ (else ~/.local/state/toddler-vehicles/) on
                                  Linux, %LOCALAPPDATA%\ToddlerVehicles\ on Windows,
                                  ~/Library/Logs/ToddlerVehicles/ on macOS
+          voices/CODE/           the family's own recordings of the names and praise of language CODE, and
+                                 files a parent brings (WAV, FLAC, MP3, Ogg Vorbis, named as the clip they
+                                 replace), in $XDG_DATA_HOME/toddler-vehicles/ (else ~/.local/share/...) on
+                                 Linux, %LOCALAPPDATA%\ToddlerVehicles\ on Windows,
+                                 ~/Library/Application Support/ToddlerVehicles/ on macOS
           assets/                the pictures, sounds and font, beside settings.json
 
         Exit status:

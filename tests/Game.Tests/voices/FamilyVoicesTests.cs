@@ -1,5 +1,6 @@
 using Engine.SoundFlowBackend;
 using Game.App;
+using Game.Parents;
 using Game.Voices;
 
 namespace Game.Tests.Voices;
@@ -26,6 +27,8 @@ public sealed class FamilyVoicesTests : IDisposable
         Assert.Equal("family/en/bulldozer_name", SpokenLanguage.Name("bulldozer")!.Name);
         Assert.Equal("firetruck_name", SpokenLanguage.Name("firetruck")!.Name);
         Assert.Contains(SpokenLanguage.Names(), clip => clip.Name == "family/en/bulldozer_name");
+        // Ducked under and led over the effects, at the voice volume, as the shipped voice is.
+        Assert.True(SoundMix.IsVoice(SpokenLanguage.Name("bulldozer")!));
 
         family.Remove("en", "bulldozer_name");
         SpokenLanguage.Apply();
