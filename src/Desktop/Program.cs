@@ -5,7 +5,6 @@ using Game;
 using Game.App;
 using Game.Voices;
 using Engine.SoundFlowBackend;
-using Game.Catalogue;
 using Game.Languages;
 
 namespace Desktop;
@@ -55,9 +54,6 @@ public static class Program
                 FamilyVoices = new FamilyVoices(FamilyVoicesFolder.DefaultPath(Environment.GetEnvironmentVariable), new SoundFlowCodec()),
                 Microphone = options.Headless ? null : new SoundFlowMicrophone(),
             };
-            // Loading the in-memory table's types takes about 30 ms; it overlaps the window opening this way
-            // instead of holding up the start-up scene's frame.
-            _ = Task.Run(() => new VehicleTable().Dispose());
             using var stop = new StopSignals();
             return options.Headless ? HeadlessRun.Run(options, run, stop) : WindowedRun.Run(options, run, stop);
         }

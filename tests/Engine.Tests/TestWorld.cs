@@ -31,4 +31,5 @@ internal sealed class Probe : Behaviour
     protected override void EveryFrame() => journal?.Add($"{label}:frame");
     protected override void WhenPointerDown() => journal?.Add($"{label}:down");
     protected override void WhenPointerUp() => journal?.Add($"{label}:up");
+    protected override void WhenCopied() => journal = journal is null ? null : [.. journal];
 }

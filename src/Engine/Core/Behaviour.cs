@@ -65,5 +65,6 @@ public abstract class Behaviour : Component
     {
         Created = false;
         Started = false;
+        base.AfterCopied();
     }
 }

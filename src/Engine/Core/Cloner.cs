@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -13,7 +14,7 @@ internal static class Cloner
         var copy = SceneObject.CreateTemplate(original.Name);
         CopyInto(original, copy, map);
         foreach (var pair in map.ToArray())
-            if (pair.Value is Component component) Remap(component, map);
+            if (pair.Key is Component template && pair.Value is Component component) Remap(template, component, map);
         return copy;
     }
 
@@ -48,7 +49,10 @@ internal static class Cloner
     // Shared by every world, and worlds may run side by side on different threads.
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = [];
 
-    private static FieldInfo[] FieldsOf(Type type)
+    // Every type from a component's own down to Component is a Component, so its annotation keeps all their fields.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Component's annotation applies to every base type below it")]
+    private static FieldInfo[] FieldsOf(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)] Type type)
     {
         if (FieldsByType.TryGetValue(type, out var cached)) return cached;
         var fields = new List<FieldInfo>();
@@ -63,15 +67,29 @@ internal static class Cloner
 
     private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
-    private static void Remap(Component component, Dictionary<object, object> map)
+    private static void Remap(Component template, Component component, Dictionary<object, object> map)
     {
         foreach (var field in FieldsOf(component.GetType()))
         {
             var value = field.GetValue(component);
             if (value is null) continue;
+            if (value is IList list && IsList(value.GetType()))
+            {
+                if (ReferenceEquals(list, field.GetValue(template)))
+                    throw new InvalidOperationException(
+                        $"{component.GetType().Name}.{field.Name} would share its list with the template; copy it in WhenCopied");
+                RemapItems(list, map);
+                continue;
+            }
             var remapped = RemapValue(value, map);
             if (!ReferenceEquals(remapped, value)) field.SetValue(component, remapped);
         }
+    }
+
+    private static void RemapItems(IList list, Dictionary<object, object> map)
+    {
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is { } item && !item.GetType().IsValueType) list[i] = RemapValue(item, map);
     }
 
     private static object RemapValue(object value, Dictionary<object, object> map)
@@ -86,12 +104,6 @@ internal static class Cloner
             return copy;
         }
         if (value is Array valueArray) return valueArray.Clone();
-        if (value is IList list && IsList(value.GetType()))
-        {
-            var copy = (IList)Activator.CreateInstance(value.GetType())!;
-            foreach (var element in list) copy.Add(element is null ? null : RemapValue(element, map));
-            return copy;
-        }
         return value;
     }
 }

@@ -1,6 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>A part of a scene object: a transform, a renderer, a collider, a behaviour.</summary>
+// The cloner remaps every component's fields; the annotation keeps them in a trimmed program, on every subclass.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
 public abstract class Component
 {
     private SceneObject? owner;
@@ -25,5 +29,9 @@ public abstract class Component
     internal virtual Component CopyForClone() => (Component)MemberwiseClone();
 
     /// <summary>Lets a copied component drop state that belongs to the original only.</summary>
-    internal virtual void AfterCopied() { }
+    internal virtual void AfterCopied() => WhenCopied();
+
+    /// <summary>Called on a component copied for a clone, before its references are remapped. The copy starts with
+    /// the template's lists; one that keeps a list gives itself its own copy here (the cloner then remaps its items).</summary>
+    protected virtual void WhenCopied() { }
 }

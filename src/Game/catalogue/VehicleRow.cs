@@ -1,11 +1,10 @@
-using System.Data;
 using Engine;
 
 namespace Game.Catalogue;
 
-/// <summary>One vehicle of the catalogue. Cells stay addressable by position; the typed
-/// accessors read an unbound asset cell as null.</summary>
-public sealed class VehicleRow : DataRow
+/// <summary>One vehicle of the catalogue. Cells stay addressable by position; a cell not yet given a value holds
+/// <see cref="DBNull.Value"/>, which the typed accessors read as null.</summary>
+public sealed class VehicleRow
 {
     public const int NameColumn = 0;
     public const int CategoryColumn = 1;
@@ -17,15 +16,33 @@ public sealed class VehicleRow : DataRow
     public const int SoundClipColumn = 7;
     public const int MarkColumn = 8;
 
-    internal VehicleRow(DataRowBuilder builder) : base(builder)
+    private readonly VehicleTable table;
+    private readonly object[] cells;
+
+    internal VehicleRow(VehicleTable table)
     {
+        this.table = table;
+        cells = new object[table.Columns.Count];
+        Array.Fill(cells, DBNull.Value);
+    }
+
+    /// <summary>The cell in <paramref name="column"/>; null empties it, and a value of another type than the column's
+    /// is refused.</summary>
+    public object this[int column]
+    {
+        get => cells[column];
+        set
+        {
+            var type = table.Columns[column].DataType;
+            if (value is not (null or DBNull) && !type.IsInstanceOfType(value))
+                throw new ArgumentException($"{table.Columns[column].ColumnName} holds {type.Name}, not {value.GetType().Name}", nameof(value));
+            cells[column] = value ?? DBNull.Value;
+        }
     }
 
     public string Name => (string)this[NameColumn];
 
-
     /// <summary>The vehicle's key in the language files: its name less any variant number, in lower case ("airplane").</summary>
-
     public string VehicleKey => AssetKey.WithoutTrailingDigits(Name).ToLowerInvariant();
     public string VehicleCategory => (string)this[CategoryColumn];
     public string VehicleType => (string)this[TypeColumn];

@@ -55,6 +55,14 @@ public sealed class LifecycleTests
         public SceneObject? child;
         public SceneObject? outside;
         public SceneObject[] several = [];
+        public List<SceneObject> listed = [];
+
+        protected override void WhenCopied() => listed = [.. listed];
+    }
+
+    private sealed class SharingHolder : Behaviour
+    {
+        public List<int> counts = [];
     }
 
     [Fact]
@@ -69,7 +77,7 @@ public sealed class LifecycleTests
         });
         var renderer = template!.Add(new SpriteRenderer { SortingOrder = 3 });
         var child = new SceneObject("Wheel", template.Transform);
-        var holder = template.Add(new Holder { ownRenderer = renderer, child = child, outside = outside, several = [child, outside!] });
+        var holder = template.Add(new Holder { ownRenderer = renderer, child = child, outside = outside, several = [child, outside!], listed = [child, outside!] });
 
         var copy = SceneObject.Clone(template, Vector3.Zero, Quaternion.Identity);
         var copied = copy.GetComponent<Holder>()!;
@@ -82,6 +90,20 @@ public sealed class LifecycleTests
         Assert.Same(outside, copied.outside);
         Assert.Same(copied.child, copied.several[0]);
         Assert.Same(child, holder.several[0]);
+        Assert.Equal([copied.child!, outside!], copied.listed);
+        Assert.Equal([child, outside!], holder.listed);
+    }
+
+    [Fact]
+    public void A_list_the_copy_would_share_with_its_template_is_refused_by_name()
+    {
+        SceneObject? template = null;
+        TestWorld.Start(() => template = SceneObject.CreateTemplate("Car"));
+        template!.Add(new SharingHolder());
+
+        var refusal = Assert.Throws<InvalidOperationException>(() => SceneObject.Clone(template, Vector3.Zero, Quaternion.Identity));
+
+        Assert.Contains("SharingHolder.counts", refusal.Message);
     }
 
     public sealed class Ticker : Behaviour

@@ -15,14 +15,14 @@ public sealed class CatalogueBuildTests
     {
         var columns = DataFeed.data_table.Columns;
 
-        Assert.Equal(DataFeed.Attributes, columns.Cast<System.Data.DataColumn>().Select(column => column.ColumnName));
+        Assert.Equal(DataFeed.Attributes, columns.Select(column => column.ColumnName));
         Assert.Equal(
             new[]
             {
                 typeof(string), typeof(string), typeof(string), typeof(string),
                 typeof(Sprite), typeof(Sprite), typeof(AudioClip), typeof(AudioClip), typeof(bool),
             },
-            columns.Cast<System.Data.DataColumn>().Select(column => column.DataType));
+            columns.Select(column => column.DataType));
     }
 
     [Fact]
