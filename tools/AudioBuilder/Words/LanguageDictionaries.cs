@@ -4,7 +4,9 @@ namespace AudioBuilder.Words;
 public static class LanguageDictionaries
 {
     /// <summary>Hunspell dictionary names of the translations; Finnish is checked by voikko instead, and Japanese has
-    /// none. English is the words' source, not a translation, and keeps the trade's words the dictionary lacks ("paver").</summary>
+    /// none. Debian's Telugu dictionary lists stems without the endings Telugu joins to them, so it refuses "నిమిషాలు"
+    /// (minutes) and "చేశావు" (you did): Telugu is not checked by it. English is the words' source, not a translation,
+    /// and keeps the trade's words the dictionary lacks ("paver").</summary>
     public static readonly IReadOnlyDictionary<string, string> Hunspell = new Dictionary<string, string>
     {
         ["de"] = "de_DE_frami",
@@ -19,7 +21,6 @@ public static class LanguageDictionaries
         ["sk"] = "sk_SK",
         ["ca"] = "ca_ES",
         ["hi"] = "hi_IN",
-        ["te"] = "te_IN",
     };
 
     public const string VoikkoLanguage = "fi";
