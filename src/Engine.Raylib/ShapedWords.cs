@@ -65,7 +65,7 @@ public sealed class ShapedWords
     public Line? Layout(string text, Func<string, float> plainWidth)
     {
         var tokens = text.Split(' ');
-        if (!tokens.Any(words.ContainsKey)) return null;
+        if (!tokens.Any(token => Shaped(token).Word is not null)) return null;
         var pieces = new List<Piece>();
         var x = 0f;
         var plain = new List<string>();
@@ -80,21 +80,34 @@ public sealed class ShapedWords
         }
         foreach (var token in tokens)
         {
-            if (!words.TryGetValue(token, out var word))
+            var (word, after) = Shaped(token);
+            if (word is null)
             {
                 if (plain.Count == 0 && last is not null) x += Faces[last.Face].Space;
                 plain.Add(token);
                 last = null;
                 continue;
             }
-            var after = pieces.Count > 0 || plain.Count > 0;
+            var spaced = pieces.Count > 0 || plain.Count > 0;
             EndPlain();
-            if (after) x += Faces[word.Face].Space;
+            if (spaced) x += Faces[word.Face].Space;
             pieces.Add(new Piece(x, word, null));
             x += word.Advance;
             last = word;
+            if (after.Length == 0) continue;
+            // Punctuation the line put after the word ("తెలుగు:") follows it without a space.
+            plain.Add(after);
+            last = null;
         }
         EndPlain();
         return new Line(pieces, x);
+    }
+
+    private (Word? Word, string After) Shaped(string token)
+    {
+        if (words.TryGetValue(token, out var whole)) return (whole, "");
+        var end = token.Length;
+        while (end > 0 && char.IsPunctuation(token[end - 1])) end--;
+        return end > 0 && end < token.Length && words.TryGetValue(token[..end], out var word) ? (word, token[end..]) : (null, token);
     }
 }

@@ -27,6 +27,16 @@ public sealed class ShapedWordsTests
     }
 
     [Fact]
+    public void Punctuation_the_line_puts_after_a_shaped_word_follows_it_with_no_space()
+    {
+        var line = Words.Layout("ट्रक: 10", run => run.Length * 0.5f)!;
+
+        Assert.Collection(line.Pieces,
+            p => Assert.Equal((0f, "1"), (p.X, Shown(p))),
+            p => Assert.Equal((1f, ": 10"), (p.X, Shown(p))));
+    }
+
+    [Fact]
     public void A_line_with_no_shaped_word_is_left_to_the_plain_font_and_only_the_shaped_scripts_letters_leave_it()
     {
         Assert.Null(Words.Layout("10 min", _ => 1));
