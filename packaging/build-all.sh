@@ -33,10 +33,15 @@ step "version $version"
 rm -rf "$out"
 mkdir -p "$work"
 
-# Debug symbols stay out; a self-contained publish for one platform carries only its own native libraries.
+# Debug symbols stay out; a self-contained publish for one platform carries only its own native libraries. Linux's
+# program is compiled ahead of time to native code (Debian's clang and lld link it); Windows and macOS, which cannot
+# be compiled so from Linux, get a trimmed ready-to-run program. Both are set here only, so a plain restore of the
+# solution fetches no compiler.
 publish() {
     step "publishing $1"
-    dotnet publish "$root/src/Desktop" -c Release -r "$1" --self-contained -nologo -v quiet \
+    local compiled=(-p:PublishTrimmed=true)
+    [ "$1" = linux-x64 ] && compiled=(-p:PublishAot=true)
+    dotnet publish "$root/src/Desktop" -c Release -r "$1" --self-contained -nologo -v quiet "${compiled[@]}" \
         -p:DebugType=none -p:DebugSymbols=false \
         --artifacts-path "$work/$1/build" -o "$work/$1/publish" >"$work/$1.log" ||
         { cat "$work/$1.log" >&2; fail "publishing $1 failed"; }
@@ -46,12 +51,18 @@ publish() {
 }
 
 # The program's format by `file`, and the machine its ready-to-run game library was compiled for (the PE machine
-# field, which ready-to-run code marks per operating system), so a mixed-up build stops here.
+# field, which ready-to-run code marks per operating system), so a mixed-up build stops here. A program compiled
+# ahead of time (machine "native") carries no managed library at all.
 expect() {
     local folder="$work/$1/publish" program="$2" pattern="$3" machine="$4" what="$5" description found
     description="$(file -b "$folder/$program")"
     # shellcheck disable=SC2053 # the pattern is a glob on purpose
     [[ "$description" == $pattern ]] || fail "$1: $program is not $what; file says: $description"
+    if [ "$machine" = native ]; then
+        [ -z "$(find "$folder" -maxdepth 1 -name '*.dll' -print -quit)" ] || fail "$1: $program is not compiled ahead of time"
+        echo "   $program: ${description%%,*}, compiled ahead of time" | cut -c1-110
+        return
+    fi
     local pe
     pe="$(od -An -tu4 -j60 -N4 "$folder/Game.dll" | tr -d ' ')"
     found="$(od -An -tx2 -j$((pe + 4)) -N2 "$folder/Game.dll" | tr -d ' ')"
@@ -261,7 +272,7 @@ for rid in linux-x64 win-x64 osx-arm64 osx-x64; do publish "$rid"; done
 # The window and sound input libraries come with their symbols; the program needs only its dynamic ones.
 strip --strip-unneeded "$work/linux-x64/publish/libraylib.so" "$work/linux-x64/publish/libminiaudio.so"
 step "formats"
-expect linux-x64 ToddlerVehicles "ELF 64-bit LSB *, x86-64, *" fd1d "a Linux x86-64 program"
+expect linux-x64 ToddlerVehicles "ELF 64-bit LSB *, x86-64, *" native "a Linux x86-64 program"
 expect win-x64 ToddlerVehicles.exe "PE32+ executable (GUI) x86-64, *" 8664 "a Windows x86-64 program"
 expect osx-arm64 ToddlerVehicles "Mach-O 64-bit arm64 executable*" ec20 "a macOS arm64 program"
 expect osx-x64 ToddlerVehicles "Mach-O 64-bit x86_64 executable*" c020 "a macOS x86-64 program"
