@@ -17,7 +17,7 @@ public static class LanguageVoices
         ["es"] = new PicoVoice("es-ES", 115, 115),
         ["it"] = new PicoVoice("it-IT", 115, 115),
         ["pl"] = new RhVoice("magda", 115, 125),
-        ["ru"] = new RhVoice("aleksandr-hq", 115, 125),
+        ["ru"] = new RhVoice("aleksandr-hq", 90, 100),
         ["pt-BR"] = new RhVoice("Leticia-F123", 115, 125),
         ["uk"] = new RhVoice("natalia", 115, 125),
         ["cs"] = new FestivalVoice("czech_dita", "iso-8859-2"),
