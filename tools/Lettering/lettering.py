@@ -149,7 +149,8 @@ def shaped_json(faces, table):
 
 
 def cut_shaped(face, output):
-    font = TTFont(face["source"])
+    # The source's own timestamp, so cutting the same glyphs again writes the same file.
+    font = TTFont(face["source"], recalcTimestamp=False)
     options = subset.Options()
     options.layout_features = []
     options.drop_tables += ["GSUB", "GPOS", "GDEF"]
