@@ -25,7 +25,7 @@ public static class WindowedRun
             wideFontPath: ProgramFolder.WideFont, characters: LanguageSet.Of(assets).Characters, shapedPath: ProgramFolder.ShapedWords))
         using (var audio = options.Mute ? null : new RaylibAudio())
         {
-            world.Graphics = graphics;
+            world.Graphics = new StillFrames(graphics, window.SkipShowing);
             world.SceneLoaded += (_, _) => graphics.SceneChanged(world.AllObjects());
             if (audio is not null) world.Audio = audio;
             using var input = new RaylibInput(options.Touch, confinePointer: run.Settings.LockMode);

@@ -15,6 +15,8 @@ public sealed class RaylibWindow : IDisposable
     private readonly IKeyboardHold? hold;
     private double lastFrameStart;
     private bool resumed = true;
+    private bool mustShow = true;
+    private double frameSecondsCap;
 
     /// <param name="viewFor">The game view's size for the screen the window fills when it opens.</param>
     /// <param name="capFrames">Off only to measure how fast frames can be drawn.</param>
@@ -33,7 +35,11 @@ public sealed class RaylibWindow : IDisposable
         if (iconPath is not null) SetIcon(iconPath);
         if (fullscreen || locked) Raylib.ToggleBorderlessWindowed();
         ViewSize = viewFor(StartingScreen.For(new Vector2(width, height), fullscreen || locked, MonitorSize()));
-        if (capFrames) Raylib.SetTargetFPS(RefreshRate());
+        if (capFrames)
+        {
+            Raylib.SetTargetFPS(RefreshRate());
+            frameSecondsCap = 1.0 / RefreshRate();
+        }
         if (locked) hold = KeyboardHold.ForWindow();
         Letterbox = Letterbox.Fit(ViewSize, WindowSize);
         lastFrameStart = Raylib.GetTime();
@@ -56,10 +62,25 @@ public sealed class RaylibWindow : IDisposable
         var now = Raylib.GetTime();
         FrameSeconds = resumed ? 0f : (float)(now - lastFrameStart);
         lastFrameStart = now;
+        mustShow = resumed;
         resumed = false;
         if (hold is null && Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         hold?.Update();
-        Letterbox = Letterbox.Fit(ViewSize, WindowSize);
+        var fitted = Letterbox.Fit(ViewSize, WindowSize);
+        mustShow |= fitted != Letterbox;
+        Letterbox = fitted;
+    }
+
+    /// <summary>Instead of showing a frame that would show what the window already does: reads the window's input and
+    /// waits out the frame, as showing it would have. Refused (false) on a frame after the window changed shape or came
+    /// back into view, whose picture must be drawn afresh.</summary>
+    public bool SkipShowing()
+    {
+        if (mustShow) return false;
+        Raylib.PollInputEvents();
+        var left = lastFrameStart + frameSecondsCap - Raylib.GetTime();
+        if (left > 0) Raylib.WaitTime(left);
+        return true;
     }
 
     /// <summary>While the window is not shown: handles the window's events without drawing, and sleeps between them
