@@ -12,7 +12,7 @@ public static class LanguageVoices
     public static readonly IReadOnlyDictionary<string, ISpeechVoice> ByCode = new Dictionary<string, ISpeechVoice>
     {
         ["en"] = new FliteVoice("rms", SpeechStyle.EnglishName, SpeechStyle.EnglishPraise),
-        ["de"] = new PicoVoice("de-DE", 115, 115),
+        ["de"] = new PicoVoice("de-DE", 115, 125),
         ["fr"] = new PicoVoice("fr-FR", 115, 115, 0.85),
         ["es"] = new PicoVoice("es-ES", 115, 115),
         ["it"] = new PicoVoice("it-IT", 115, 115),
