@@ -72,7 +72,8 @@ public sealed class BannerStrip(AdSize size) : Overlay
         var area = Area(width, height);
         var ad = shownAd!.Value;
         graphics.DrawRectangle(area, Backing);
-        AdPicture.Draw(graphics, HouseAds.Banner(ad), area, HouseAds.Colour(ad));
+        var picture = AdPicture.Draw(graphics, HouseAds.Banner(ad), area, HouseAds.Colour(ad));
+        AdWord.Draw(graphics, HouseAds.Word(ad), HouseAds.BannerWord(picture), HouseAds.WordColour(ad));
         if (HouseAds.HasPage) AdPicture.Draw(graphics, "scene/btn_more", MoreButton(width, height), MissingMore);
     }
 }

@@ -53,7 +53,8 @@ public sealed class InterstitialOverlay : Overlay
     {
         var view = new Rect(0, 0, width, height);
         graphics.DrawRectangle(view, Backdrop);
-        AdPicture.Draw(graphics, HouseAds.FullScreen(houseAd), view, HouseAds.Colour(houseAd));
+        var picture = AdPicture.Draw(graphics, HouseAds.FullScreen(houseAd), view, HouseAds.Colour(houseAd));
+        AdWord.Draw(graphics, HouseAds.Word(houseAd), HouseAds.FullScreenWord(picture), HouseAds.WordColour(houseAd));
         if (HouseAds.HasPage) AdPicture.Draw(graphics, "scene/btn_more", MoreButton(width, height), MissingMore);
         if (CloseButtonShown) AdPicture.Draw(graphics, "scene/btn_close", CloseButton(width, height), MissingClose);
         AdProgressBar.Draw(graphics, width, height, MathF.Min(shownFor / ClosesItselfAfter, 1f));

@@ -53,6 +53,7 @@ def shown_texts():
         name = os.path.relpath(path, ROOT)
         yield name, language["name"]
         yield name, language.get("voice", "")
+        yield name, language.get("listing", {}).get("name", "")
         for vehicle in language.get("vehicles", {}).values():
             yield name, vehicle["shown"]
         for phrase in language.get("praise", []):

@@ -23,7 +23,9 @@ public static class MenuScene
         // Side by side, the corner pairs leave a narrow view too little room for the title; there each pair stands in a column.
         var stacked = canvas.Width - 2 * (SceneKit.Margin + 2 * step) < TitleWidth;
         var titleWidth = MathF.Min(TitleWidth, canvas.Width - 2 * (SceneKit.Margin + (stacked ? step : 2 * step)));
-        SceneKit.Picture(canvas.Transform, "Title", "title", SceneKit.At(canvas, 0, 0.32f), new Vector2(titleWidth, titleWidth / TitleAspect));
+        var title = SceneKit.Picture(canvas.Transform, "Title", "title", SceneKit.At(canvas, 0, 0.32f), new Vector2(titleWidth, titleWidth / TitleAspect));
+        // The picture leaves its right part, beside the car, for the name.
+        TitleWords.Over(title, new Vector3(titleWidth * 0.175f, 0, 0), new Vector2(titleWidth * 0.56f, titleWidth / TitleAspect * 0.96f));
 
         var buttons = new SceneObject("MenuButtons", canvas.Transform);
         var menu = buttons.Add<MenuButtons>();

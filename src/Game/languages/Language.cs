@@ -10,6 +10,9 @@ public sealed class Language
     /// <summary>The language named in itself, as a parent looks for it: "Deutsch", "日本語".</summary>
     public required string Name { get; init; }
 
+    /// <summary>The game's name in this language, as its store listing gives it.</summary>
+    public string Title { get; init; } = "";
+
     /// <summary>The voice that speaks it and the voice's licence, in short.</summary>
     public required string Voice { get; init; }
 

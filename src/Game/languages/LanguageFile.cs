@@ -38,6 +38,7 @@ public static class LanguageFile
             Code = Required(root, "code"),
             Name = Required(root, "name"),
             Voice = root.TryGetProperty("voice", out var voice) ? voice.GetString() ?? "" : "",
+            Title = root.TryGetProperty("listing", out var listing) && listing.TryGetProperty("name", out var title) ? title.GetString() ?? "" : "",
             Vehicles = vehicles,
             Praise = praise,
             Texts = texts,
