@@ -60,7 +60,7 @@ public sealed class TitleWords : Behaviour
         var fontSize = size.Y * 0.8f;
         var line = fontSize * 0.07f;
         var copies = new List<Text>();
-        foreach (var step in Ring) copies.Add(Copy(parent, name, centre + new Vector3(step * line, 0), size, fontSize, Line));
+        for (var i = 0; i < Ring.Length; i++) copies.Add(Copy(parent, $"{name}Line{i + 1}", centre + new Vector3(Ring[i] * line, 0), size, fontSize, Line));
         copies.Add(Copy(parent, name, centre, size, fontSize, fill));
         return [.. copies];
     }

@@ -63,6 +63,32 @@ public sealed class DesktopNetworkTests
         Assert.False(strip.Blocks(new Vector2(width / 2f, height - stripHeight - 2)));
     }
 
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("de", 1280, 720)]
+    [InlineData("ja", 800, 1280)]
+    [InlineData("ru", 320, 240)]
+    public void The_banner_says_its_word_in_the_games_language_inside_its_picture(string language, int width, int height)
+    {
+        var host = Start(new GameSettings { AdLatencySeconds = 0, Language = language }, width, height).Host;
+        host.Frames(2);
+
+        var strip = Assert.Single(host.World.Overlays.OfType<BannerStrip>());
+        Assert.Equal(language, Game.Languages.Texts.Current.Code);
+        var word = HouseAds.Word(strip.ShownAd!.Value);
+        Assert.DoesNotContain("ads.", word, StringComparison.Ordinal);
+        var picture = Assert.Single(host.Graphics.Quads, q => q.Texture.StartsWith("ad_house_", StringComparison.Ordinal));
+        var lettered = host.Graphics.Texts.Where(t => t.Text == word).ToList();
+        Assert.NotEmpty(lettered);
+        Assert.All(lettered, t =>
+        {
+            Assert.InRange(t.Centre.X - t.MaxWidth / 2, picture.TopLeft.X, picture.BottomRight.X);
+            Assert.InRange(t.Centre.X + t.MaxWidth / 2, picture.TopLeft.X, picture.BottomRight.X);
+            Assert.InRange(t.Centre.Y - t.Size / 2, picture.TopLeft.Y, picture.BottomRight.Y);
+            Assert.InRange(t.Centre.Y + t.Size / 2, picture.TopLeft.Y, picture.BottomRight.Y);
+        });
+    }
+
     [Fact]
     public void The_banner_turns_to_the_next_house_ad_and_can_be_hidden()
     {

@@ -45,6 +45,21 @@ public sealed class MenuTests
     private static Dictionary<string, Vector3> Places(HeadlessHost host) =>
         host.World.AllObjects().Where(o => o.GetComponent<UiElement>() is not null).ToDictionary(o => o.Name, o => o.Transform.Position);
 
+    /// <summary>The title names the game as the language's store listing does, broken at the space nearest the middle.</summary>
+    [Theory]
+    [InlineData("en", "Toddler", "Vehicles", "")]
+    [InlineData("fr", "Véhicules pour", "les tout-petits", "")]
+    [InlineData("ja", "", "", "のりものあそび")]
+    public void The_title_names_the_game_in_its_language(string language, string top, string bottom, string whole)
+    {
+        var (host, _) = OpenMenu(settings: new GameSettings { AdsEnabled = false, Language = language });
+        host.Frame();
+
+        string Shown(string name) => host.World.AllObjects().Single(o => o.Name == name).GetComponent<Text>()!.Value;
+        Assert.Equal((top, bottom, whole), (Shown("TitleTop"), Shown("TitleBottom"), Shown("TitleWhole")));
+        Assert.Equal(top, Shown("TitleTopLine8"));
+    }
+
     [Fact]
     public void Buttons_are_hidden_and_cannot_be_pressed_for_the_first_second_then_appear()
     {

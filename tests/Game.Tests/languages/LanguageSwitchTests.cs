@@ -82,11 +82,13 @@ public sealed class LanguageSwitchTests
         host.World.Overlays.Add(new LevelsOverlay());
         seen.AddRange(Shown(host));
 
-        // Every text of these screens is shown, and besides them only the language's own name, numbers and signs.
-        var words = seen.Where(t => t.Any(char.IsLetter)).ToHashSet();
+        // Every text of these screens is shown, and besides them only the game's and the language's own names, numbers and signs.
+        var title = TitleWords.Lines(LanguageSet.Current.Find("de")!.Title).ToHashSet();
+        Assert.Superset(title, seen.ToHashSet());
+        var words = seen.Where(t => t.Any(char.IsLetter) && !title.Contains(t)).ToHashSet();
         var texts = LanguageSet.Current.Find("de")!.Texts;
-        // The recording page's texts are shown on that page alone, and the credits' lines on the credits.
-        Assert.Subset(words, texts.Where(t => t.Key is not ("loading" or "settings.lockFixed" or "settings.minutes" or "credits.changed" or "credits.licences") && !t.Key.StartsWith("voices.", StringComparison.Ordinal))
+        // The recording page's texts are shown on that page alone, the credits' lines on the credits and the ads' words on the ads.
+        Assert.Subset(words, texts.Where(t => t.Key is not ("loading" or "settings.lockFixed" or "settings.minutes" or "credits.changed" or "credits.licences") && !t.Key.StartsWith("voices.", StringComparison.Ordinal) && !t.Key.StartsWith("ads.", StringComparison.Ordinal))
             .Select(t => t.Value).ToHashSet());
         Assert.Equal(["Deutsch"], words.Where(t => !t.StartsWith("«de» ", StringComparison.Ordinal)));
 

@@ -46,6 +46,7 @@ internal static class PseudoLanguages
             language["name"] = code == "de" ? "Deutsch" : "Русский";
             foreach (var (key, vehicle) in language["vehicles"]!.AsObject())
                 vehicle!["shown"] = Names[code].GetValueOrDefault(key) ?? (code == "ru" ? "Ж" : "") + (string)vehicle["shown"]!;
+            language["listing"]!["name"] = Marked(code, (string)language["listing"]!["name"]!);
             var texts = language["texts"]!.AsObject();
             foreach (var key in texts.Select(t => t.Key).ToList()) texts[key] = Marked(code, (string)texts[key]!);
             File.WriteAllText(Path.Combine(root, "languages", code + ".json"), language.ToJsonString());
