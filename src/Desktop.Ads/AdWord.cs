@@ -1,4 +1,5 @@
 using Engine;
+using Game.Scenes;
 
 namespace Desktop.Ads;
 
@@ -6,20 +7,14 @@ namespace Desktop.Ads;
 /// fill inside a dark line inside a white halo, so it reads on any of their backgrounds.</summary>
 public static class AdWord
 {
-    private static readonly Color Line = Color.FromHex(0x2B2B3A);
-
-    // The eight compass points around the letters, a ring of copies standing in for a stroke the backend lacks.
-    private static readonly Vector2[] Ring =
-        [new(1, 0), new(0.7071f, 0.7071f), new(0, 1), new(-0.7071f, 0.7071f), new(-1, 0), new(-0.7071f, -0.7071f), new(0, -1), new(0.7071f, -0.7071f)];
-
     /// <summary>Letters the word as large as fits in the box, smaller where a language's longer word would leave it.</summary>
     public static void Draw(IGraphicsBackend graphics, string word, Rect box, Color fill)
     {
         var size = box.Height * 0.8f;
         var (halo, line) = (size * 0.12f, size * 0.06f);
         var widest = box.Width - 2 * halo;
-        foreach (var step in Ring) graphics.DrawText(word, box.Centre + step * halo, size, Color.White, widest);
-        foreach (var step in Ring) graphics.DrawText(word, box.Centre + step * line, size, Line, widest);
+        foreach (var step in LetteringOutline.Ring) graphics.DrawText(word, box.Centre + step * halo, size, Color.White, widest);
+        foreach (var step in LetteringOutline.Ring) graphics.DrawText(word, box.Centre + step * line, size, LetteringOutline.Line, widest);
         graphics.DrawText(word, box.Centre, size, fill, widest);
     }
 }

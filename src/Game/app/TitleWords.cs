@@ -7,11 +7,7 @@ namespace Game.Scenes;
 /// space to break at, else on one, lettered as the pictures' words are, a bright fill inside a dark line.</summary>
 public sealed class TitleWords : Behaviour
 {
-    private static readonly Color Line = Color.FromHex(0x2B2B3A);
     private static readonly Color[] Fills = [Color.FromHex(0xFF3B4E), Color.FromHex(0x2F8CFF), Color.FromHex(0xFF9A1F)];
-
-    private static readonly Vector2[] Ring =
-        [new(1, 0), new(0.7071f, 0.7071f), new(0, 1), new(-0.7071f, 0.7071f), new(-1, 0), new(-0.7071f, -0.7071f), new(0, -1), new(0.7071f, -0.7071f)];
 
     // Each place's copies: the ring of dark ones first, the fill last, over them.
     public Text[] top = [];
@@ -60,7 +56,7 @@ public sealed class TitleWords : Behaviour
         var fontSize = size.Y * 0.8f;
         var line = fontSize * 0.07f;
         var copies = new List<Text>();
-        for (var i = 0; i < Ring.Length; i++) copies.Add(Copy(parent, $"{name}Line{i + 1}", centre + new Vector3(Ring[i] * line, 0), size, fontSize, Line));
+        for (var i = 0; i < LetteringOutline.Ring.Length; i++) copies.Add(Copy(parent, $"{name}Line{i + 1}", centre + new Vector3(LetteringOutline.Ring[i] * line, 0), size, fontSize, LetteringOutline.Line));
         copies.Add(Copy(parent, name, centre, size, fontSize, fill));
         return [.. copies];
     }
