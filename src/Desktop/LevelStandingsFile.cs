@@ -42,39 +42,23 @@ public sealed class LevelStandingsFile(string path, Action<string> report) : ILe
 
     public void Save(IReadOnlyDictionary<string, Standing> standings)
     {
-        var temporary = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            JsonObjectFile.Write(path, writer =>
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                foreach (var (game, standing) in standings.OrderBy(s => s.Key, StringComparer.Ordinal))
                 {
-                    writer.WriteStartObject();
-                    foreach (var (game, standing) in standings.OrderBy(s => s.Key, StringComparer.Ordinal))
-                    {
-                        writer.WriteStartObject(game);
-                        writer.WriteString("level", SettingKey.WordOf(standing.Level));
-                        writer.WriteNumber("cleanInARow", standing.CleanInARow);
-                        writer.WriteEndObject();
-                    }
+                    writer.WriteStartObject(game);
+                    writer.WriteString("level", SettingKey.WordOf(standing.Level));
+                    writer.WriteNumber("cleanInARow", standing.CleanInARow);
                     writer.WriteEndObject();
                 }
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!unsavedReported) report($"warning: the games' levels could not be saved to {path} ({e.Message}); they hold until the game ends");
             unsavedReported = true;
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-            }
         }
     }
 }

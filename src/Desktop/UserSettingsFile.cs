@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Engine;
 using Game.App;
 using Game.Parents;
 
@@ -97,38 +98,31 @@ public sealed class UserSettingsFile(string path, Action<string> report, Action<
         }
     }
 
-    private static void Replace(string temporary, string target) => File.Move(temporary, target, overwrite: true);
-
     public void Save(GameSettings settings)
     {
-        var temporary = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            var keepUnreadable = false;
+            JsonObjectFile.Write(path, writer =>
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                foreach (var (name, value) in Kept)
                 {
-                    writer.WriteStartObject();
-                    foreach (var (name, value) in Kept)
+                    var now = value(settings);
+                    if (StartedWith is null || !now.Equals(value(StartedWith))) Write(writer, name, now);
+                    else if (own.TryGetValue(name, out var before))
                     {
-                        var now = value(settings);
-                        if (StartedWith is null || !now.Equals(value(StartedWith))) Write(writer, name, now);
-                        else if (own.TryGetValue(name, out var before))
-                        {
-                            writer.WritePropertyName(name);
-                            before.WriteTo(writer);
-                        }
+                        writer.WritePropertyName(name);
+                        before.WriteTo(writer);
                     }
-                    writer.WriteEndObject();
                 }
-                stream.Flush(flushToDisk: true);
-            }
-            // A file that could not be read may be a parent's own edit: it is kept beside the new one, not lost. A copy,
-            // so the file stays in its place until the new one is.
-            var keepUnreadable = unreadable && File.Exists(path);
-            if (keepUnreadable) File.Copy(path, path + ".unreadable", overwrite: true);
-            (replace ?? Replace)(temporary, path);
+            }, (temporary, target) =>
+            {
+                // A file that could not be read may be a parent's own edit: it is kept beside the new one, not lost. A copy,
+                // so the file stays in its place until the new one is.
+                keepUnreadable = unreadable && File.Exists(target);
+                if (keepUnreadable) File.Copy(target, target + ".unreadable", overwrite: true);
+                (replace ?? WholeFile.Rename)(temporary, target);
+            });
             if (keepUnreadable) report($"{path}: the file that could not be read is kept as {path}.unreadable");
             unreadable = false;
         }
@@ -137,13 +131,6 @@ public sealed class UserSettingsFile(string path, Action<string> report, Action<
             // Every change retries, but a parent is told once a run: the cause does not change between taps.
             if (!unsavedReported) report($"warning: the parent settings could not be saved to {path} ({e.Message}); they hold until the game ends");
             unsavedReported = true;
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-            }
         }
     }
 }

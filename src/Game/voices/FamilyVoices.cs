@@ -47,7 +47,7 @@ public sealed class FamilyVoices(string root, ISoundCodec codec, Action<string, 
             foreach (var file in Directory.GetFiles(folder).Order(StringComparer.Ordinal))
             {
                 var name = Path.GetFileName(file);
-                if (name.StartsWith('.') || name.EndsWith(".tmp", StringComparison.Ordinal)) continue;
+                if (name.StartsWith('.') || name.EndsWith(WholeFile.TemporaryEnding, StringComparison.Ordinal)) continue;
                 Bring(file, code, clipNames);
             }
         }
@@ -104,16 +104,9 @@ public sealed class FamilyVoices(string root, ISoundCodec codec, Action<string, 
     public bool Save(string code, string clip, byte[] vorbis)
     {
         var target = KeptFile(code, clip);
-        var temporary = target + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(vorbis);
-                stream.Flush(flushToDisk: true);
-            }
-            (replace ?? Replace)(temporary, target);
+            WholeFile.Write(target, stream => stream.Write(vorbis), replace);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -121,13 +114,6 @@ public sealed class FamilyVoices(string root, ISoundCodec codec, Action<string, 
             if (!unwritable) report($"the family's recordings could not be saved in {Path.GetDirectoryName(target)} ({e.Message})");
             unwritable = true;
             SaveFailure = Path.GetDirectoryName(target);
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-            }
             return false;
         }
     }
@@ -144,6 +130,4 @@ public sealed class FamilyVoices(string root, ISoundCodec codec, Action<string, 
             report($"{KeptFile(code, clip)} could not be removed ({e.Message})");
         }
     }
-
-    private static void Replace(string temporary, string target) => File.Move(temporary, target, overwrite: true);
 }
