@@ -14,8 +14,7 @@ public static class MenuScene
 
     public static void Build()
     {
-        var camera = SceneKit.Camera();
-        SceneKit.Background(camera, "bg_menu");
+        var camera = SceneKit.CameraOver("bg_menu");
         new SceneObject("Ads").Add<DisplayAds>();
         var canvas = SceneKit.Canvas();
         const float small = 96f;

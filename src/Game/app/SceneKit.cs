@@ -27,15 +27,17 @@ public static class SceneKit
         return camera;
     }
 
-    /// <summary>A background sprite stretched over the view by <see cref="CameraResize"/> on the camera.</summary>
-    public static SceneObject Background(Camera camera, string picture)
+    /// <summary>The camera of a scene drawn over a picture of the scene art, which <see cref="CameraResize"/> on the
+    /// camera stretches over the view.</summary>
+    public static Camera CameraOver(string background)
     {
-        var background = new SceneObject("Background");
-        background.Transform.Position = new Vector3(0, 0, 20);
-        background.Add(new SpriteRenderer { Sprite = Assets.Sprite("scene/" + picture), SortingOrder = -100 });
+        var camera = Camera();
+        var picture = new SceneObject("Background");
+        picture.Transform.Position = new Vector3(0, 0, 20);
+        picture.Add(new SpriteRenderer { Sprite = Assets.Sprite("scene/" + background), SortingOrder = -100 });
         var resize = camera.Object.Add<CameraResize>();
-        resize.background = background;
-        return background;
+        resize.background = picture;
+        return camera;
     }
 
     public static Canvas Canvas(string name = "Canvas") => new SceneObject(name).Add<Canvas>();
@@ -91,9 +93,11 @@ public static class SceneKit
     }
 
     /// <summary>The frame every game scene shares: a home button to the menu, the back key's quit dialog and the opening fade.
-    /// The home button sits top right, clear of the vehicle columns that the games stand at the left edge.</summary>
-    public static Fading GameChrome(Canvas canvas, AudioSource clickSource)
+    /// The home button sits top right, clear of the vehicle columns that the games stand at the left edge; its click
+    /// sounds from the camera.</summary>
+    public static Fading GameChrome(Canvas canvas, Camera camera)
     {
+        var clickSource = camera.GetComponent<AudioSource>()!;
         var click = Assets.Clip("sfx/click");
         const float inset = Margin + HomeButtonSize / 2;
         Button(canvas.Transform, HomeButtonName, "btn_home", At(canvas, 0.5f, 0.5f, -inset, -inset), () =>

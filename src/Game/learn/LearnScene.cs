@@ -21,8 +21,7 @@ public static class LearnScene
 
     public static void Build()
     {
-        var camera = SceneKit.Camera();
-        SceneKit.Background(camera, "bg_learn");
+        var camera = SceneKit.CameraOver("bg_learn");
         var canvas = SceneKit.Canvas();
         var audioSource = camera.GetComponent<AudioSource>()!;
 
@@ -44,7 +43,7 @@ public static class LearnScene
             controller.LoadObjects();
         }).Object;
 
-        SceneKit.GameChrome(canvas, audioSource);
+        SceneKit.GameChrome(canvas, camera);
         var home = SceneObject.Find(SceneKit.HomeButtonName)!;
         home.Transform.SetParent(board.Transform);
         controller.homeBtn = home;

@@ -13,8 +13,7 @@ public static class MapShadowsScene
 
     public static void Build()
     {
-        var camera = SceneKit.Camera();
-        SceneKit.Background(camera, "bg_mapshadows");
+        var camera = SceneKit.CameraOver("bg_mapshadows");
         Resources.RegisterTemplate("main", VehicleTemplate);
         Resources.RegisterTemplate("target", ShadowTemplate);
 
@@ -29,7 +28,7 @@ public static class MapShadowsScene
         SceneKit.Button(celebration.Transform, "NextButton", "btn_next", SceneKit.At(canvas, 0, -0.5f, 330, SceneKit.BannerClearance + SceneKit.Margin + 80), controller.LoadNextScene, 160);
         celebration.SetActive(false);
 
-        SceneKit.GameChrome(canvas, camera.GetComponent<AudioSource>()!);
+        SceneKit.GameChrome(canvas, camera);
         SceneKit.IdleHint();
     }
 

@@ -12,8 +12,7 @@ public static class PopScene
 
     public static void Build()
     {
-        var camera = SceneKit.Camera();
-        SceneKit.Background(camera, "bg_pop");
+        var camera = SceneKit.CameraOver("bg_pop");
 
         var game = new SceneObject("PopGame");
         var pop = game.Add<Minigames.Random>();
@@ -34,7 +33,7 @@ public static class PopScene
         confetti.Add<AutoDestroyParticles>();
 
         var canvas = SceneKit.Canvas();
-        SceneKit.GameChrome(canvas, camera.GetComponent<AudioSource>()!);
+        SceneKit.GameChrome(canvas, camera);
     }
 
     private static SceneObject Item(string name)

@@ -16,18 +16,16 @@ public static class PuzzleScene
 
     public static void Build()
     {
-        var camera = SceneKit.Camera();
-        SceneKit.Background(camera, "bg_puzzle");
-        var cameraAudio = camera.GetComponent<AudioSource>()!;
+        var camera = SceneKit.CameraOver("bg_puzzle");
         Resources.RegisterTemplate("sparkles", SparklesTemplate);
 
         var controller = new SceneObject(PuzzleController.ObjectName).Add<PuzzleController>();
         controller.go = ShadowTemplate();
         controller.goMain = VehicleTemplate();
-        controller.trigger = CelebrationObject(cameraAudio);
+        controller.trigger = CelebrationObject(camera.GetComponent<AudioSource>()!);
 
         var canvas = SceneKit.Canvas();
-        var fade = SceneKit.GameChrome(canvas, cameraAudio);
+        var fade = SceneKit.GameChrome(canvas, camera);
         SceneKit.IdleHint();
         // The celebration appears 0.5 s after the last snap and the level reloads 10 s after it.
         var fadeOut = controller.trigger.Add<FadeOutAfter>();

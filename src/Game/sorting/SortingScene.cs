@@ -40,9 +40,7 @@ public static class SortingScene
 
     public static void Build()
     {
-        var camera = SceneKit.Camera();
-        SceneKit.Background(camera, "bg_sorting");
-        var cameraAudio = camera.GetComponent<AudioSource>()!;
+        var camera = SceneKit.CameraOver("bg_sorting");
 
         Shelf("top", "AIR_MODE", "shelf_sky", 3.85f);
         Shelf("middle", "ROAD_MODE", "shelf_road", 1.8f);
@@ -58,7 +56,7 @@ public static class SortingScene
         var canvas = SceneKit.Canvas();
         var fadeOut = camera.Object.Add<ShelvesFullFade>();
         fadeOut.controller = controller;
-        fadeOut.fading = SceneKit.GameChrome(canvas, cameraAudio);
+        fadeOut.fading = SceneKit.GameChrome(canvas, camera);
         SceneKit.IdleHint();
     }
 

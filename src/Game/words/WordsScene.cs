@@ -67,8 +67,7 @@ public static class WordsScene
 
     public static void Build()
     {
-        var camera = SceneKit.Camera();
-        SceneKit.Background(camera, "bg_words");
+        var camera = SceneKit.CameraOver("bg_words");
         var canvas = SceneKit.Canvas();
         var words = Deal(CurrentLevel.Of(Name));
         for (var i = 0; i < words.Count; i++)
@@ -89,6 +88,6 @@ public static class WordsScene
             place.height = LetterHeight;
             word.Add<WordBounce>().label = label.Transform;
         }
-        SceneKit.GameChrome(canvas, camera.GetComponent<AudioSource>()!);
+        SceneKit.GameChrome(canvas, camera);
     }
 }
