@@ -111,6 +111,17 @@ public static class SceneKit
         return Fade();
     }
 
+    /// <summary>A template of a vehicle or shadow to place: its picture, given when it is dealt, drawn at its order,
+    /// and the audio source its sounds play on.</summary>
+    public static SceneObject PieceTemplate(string name, Vector3 scale, int sortingOrder)
+    {
+        var piece = SceneObject.CreateTemplate(name);
+        piece.Transform.LocalScale = scale;
+        piece.Add(new SpriteRenderer { SortingOrder = sortingOrder });
+        piece.Add<AudioSource>();
+        return piece;
+    }
+
     /// <summary>The heart of a finished level's show: a star, to be set pulsing, in a shower of confetti.</summary>
     public static Animations StarAndConfetti(Transform parent)
     {

@@ -34,21 +34,11 @@ public static class MapShadowsScene
 
     private static SceneObject VehicleTemplate()
     {
-        var piece = SceneObject.CreateTemplate("main");
-        piece.Transform.LocalScale = new Vector3(PieceScale, PieceScale, 1);
-        piece.Add(new SpriteRenderer { SortingOrder = 2 });
-        piece.Add<AudioSource>();
+        var piece = SceneKit.PieceTemplate("main", new Vector3(PieceScale, PieceScale, 1), 2);
         piece.Add<CircleCollider>();
         piece.Add<ShadowMatchPiece>();
         return piece;
     }
 
-    private static SceneObject ShadowTemplate()
-    {
-        var shadow = SceneObject.CreateTemplate("target");
-        shadow.Transform.LocalScale = new Vector3(PieceScale, PieceScale, 1);
-        shadow.Add(new SpriteRenderer { SortingOrder = 1 });
-        shadow.Add<AudioSource>();
-        return shadow;
-    }
+    private static SceneObject ShadowTemplate() => SceneKit.PieceTemplate("target", new Vector3(PieceScale, PieceScale, 1), 1);
 }

@@ -33,21 +33,11 @@ public static class PuzzleScene
         fadeOut.delay = 9.5f - 1f / fade.fadeSpeed;
     }
 
-    private static SceneObject ShadowTemplate()
-    {
-        var shadow = SceneObject.CreateTemplate("Shadow");
-        shadow.Transform.LocalScale = new Vector3(HeldScale);
-        shadow.Add(new SpriteRenderer { SortingOrder = -5 });
-        shadow.Add<AudioSource>();
-        return shadow;
-    }
+    private static SceneObject ShadowTemplate() => SceneKit.PieceTemplate("Shadow", new Vector3(HeldScale), -5);
 
     private static SceneObject VehicleTemplate()
     {
-        var vehicle = SceneObject.CreateTemplate("Vehicle");
-        vehicle.Transform.LocalScale = new Vector3(0.6f);
-        vehicle.Add(new SpriteRenderer { SortingOrder = -2 });
-        vehicle.Add<AudioSource>();
+        var vehicle = SceneKit.PieceTemplate("Vehicle", new Vector3(0.6f), -2);
         vehicle.Add(new Draggable { TopToBottom = Assets.Clip("sfx/whoosh"), scaleTo = HeldScale });
         return vehicle;
     }
