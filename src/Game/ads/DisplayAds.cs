@@ -179,6 +179,10 @@ public sealed class DisplayAds : Behaviour
         RequestInterstitial();
     }
 
+    /// <summary>A game's level opens: it counts two plays towards the next full-screen ad, which shows if one is due.
+    /// An ad failure must never keep the child from playing.</summary>
+    public static void LevelOpened() => Guarded(() => DisplayInterstitial(2));
+
     public static void DisplayInterstitial(int incrementBy)
     {
         run.gamePlayIndex += incrementBy;

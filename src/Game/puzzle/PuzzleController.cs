@@ -58,14 +58,7 @@ public sealed class PuzzleController : Behaviour
 
     protected override void WhenCreated()
     {
-        try
-        {
-            DisplayAds.DisplayInterstitial(2);
-        }
-        catch (Exception)
-        {
-            // An ad failure must never keep the child from playing.
-        }
+        DisplayAds.LevelOpened();
         level = CurrentLevel.Of(PuzzleScene.Name);
         pieces = level.ShadowPieces();
         objCount = pieces;

@@ -45,14 +45,7 @@ public sealed class sortController : Behaviour
 
     protected override void WhenCreated()
     {
-        try
-        {
-            DisplayAds.DisplayInterstitial(2);
-        }
-        catch (Exception)
-        {
-            // An ad failure must never keep the child from playing.
-        }
+        DisplayAds.LevelOpened();
         vehiclesPerType = VehiclesOfEachType(CurrentLevel.Of(SortingScene.Name));
         targetCount = DataFeed.VehicleType.Length * vehiclesPerType;
         CurrentLevel.Begin(SortingScene.Name);

@@ -6,14 +6,5 @@ namespace Game.Tests.Ads;
 /// <summary>What a game level's controller does for ads when it is created.</summary>
 internal sealed class GameSceneStart : Behaviour
 {
-    protected override void WhenCreated()
-    {
-        try
-        {
-            DisplayAds.DisplayInterstitial(2);
-        }
-        catch (Exception)
-        {
-        }
-    }
+    protected override void WhenCreated() => DisplayAds.LevelOpened();
 }
