@@ -33,21 +33,10 @@ step "version $version"
 rm -rf "$out"
 mkdir -p "$work"
 
-# Debug symbols stay out; a self-contained publish for one platform carries only its own native libraries. Linux's
-# program is compiled ahead of time to native code (Debian's clang and lld link it); Windows and macOS, which cannot
-# be compiled so from Linux, get a trimmed ready-to-run program. Both are set here only, so a plain restore of the
-# solution fetches no compiler.
+# Each platform's program as its download carries it, published by the one script CI's windowed checks use too.
 publish() {
     step "publishing $1"
-    local compiled=(-p:PublishTrimmed=true)
-    [ "$1" = linux-x64 ] && compiled=(-p:PublishAot=true)
-    dotnet publish "$root/src/Desktop" -c Release -r "$1" --self-contained -nologo -v quiet "${compiled[@]}" \
-        -p:DebugType=none -p:DebugSymbols=false \
-        --artifacts-path "$work/$1/build" -o "$work/$1/publish" >"$work/$1.log" ||
-        { cat "$work/$1.log" >&2; fail "publishing $1 failed"; }
-    # The runtime's debugger, crash-dump and tracing parts and its spare garbage collectors: a player needs none.
-    (cd "$work/$1/publish" && rm -f ./*mscordaccore* ./*mscordbi.* ./*clrgc.* ./*clrgcexp.* \
-        ./libcoreclrtraceptprovider.so ./createdump ./createdump.exe ./Microsoft.DiaSymReader.Native.*.dll)
+    "$here/publish.sh" "$1" "$work/$1" || fail "publishing $1 failed"
 }
 
 # The program's format by `file`, and the machine its ready-to-run game library was compiled for (the PE machine
@@ -269,8 +258,6 @@ released_date="$(date -u -d "$released_rfc" +%Y-%m-%d)"
 # MAINTAINER_ADDRESS gives another.
 maintainer_address="${MAINTAINER_ADDRESS:-$name@littlewheels.org}"
 for rid in linux-x64 win-x64 osx-arm64 osx-x64; do publish "$rid"; done
-# The window and sound input libraries come with their symbols; the program needs only its dynamic ones.
-strip --strip-unneeded "$work/linux-x64/publish/libraylib.so" "$work/linux-x64/publish/libminiaudio.so"
 # The pictures go out as small as a lossless PNG gets them (a megabyte less than the builder's quick encoding), made
 # once and copied to every platform's program, whose assets are the same.
 step "pictures"
