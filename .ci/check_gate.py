@@ -10,7 +10,7 @@ import sys
 import tempfile
 import time
 
-from game_trace import XSession, end, events, game_program, game_window, launch, wait_for
+from game_trace import XSession, end, events, game_program, game_window, launch, report, wait_for
 
 # The view a window of the default size plays in, and the one a locked game plays in: the whole 16:9 screen.
 WINDOW_VIEW = (1280, 720)
@@ -120,11 +120,8 @@ def main():
             f.write('#!/bin/sh\nprintf "%s\\n" "$*" >> "$OPENED_LOG"\n')
         os.chmod(opener, os.stat(opener).st_mode | stat.S_IEXEC)
         for name, extra, view in (("unlocked", [], WINDOW_VIEW), ("locked", ["--lock"], SCREEN_VIEW)):
-            found = check_mode(game, workdir, name, extra, view)
-            print(f"  {'ok  ' if not found else 'FAIL'} {name}: quick taps on rate and more games open nothing; the held circle opens one page")
-            for failure in found:
-                print("       " + failure)
-            failures += found
+            failures += report(f"{name}: quick taps on rate and more games open nothing; the held circle opens one page",
+                               check_mode(game, workdir, name, extra, view))
     return 1 if failures else 0
 
 

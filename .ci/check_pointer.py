@@ -8,7 +8,7 @@ import sys
 import tempfile
 import time
 
-from game_trace import XSession, end, events, game_program, game_window, launch, wait_for
+from game_trace import XSession, end, events, game_program, game_window, launch, report, wait_for
 
 WINDOW = (960, 540)
 
@@ -124,10 +124,7 @@ def main():
     with tempfile.TemporaryDirectory() as workdir, XSession(1920, 1080):
         for check, what in ((release_off_the_window, "a press let go right of, left of or above the window is a release"),
                             (other_buttons_are_no_taps, "the right button and the wheel are no taps")):
-            failure = check(workdir)
-            print(f"  {'ok  ' if failure is None else 'FAIL'} {what}" + (f": {failure}" if failure else ""))
-            if failure:
-                failures.append(failure)
+            failures += report(what, check(workdir))
     return 1 if failures else 0
 
 

@@ -2,10 +2,11 @@
 touchpad's tap does; each tap is made on a fresh game, at the object's place from the trace, and must do what a
 held click does: a menu button opens its scene, a learn-board vehicle speaks, also in a window resized to portrait
 mid-game. Then a puzzle in a portrait window is finished by dragging each vehicle onto its shadow, and quick flicks
-on the puzzle's pieces at six window shapes must each pick the piece they went down on. All of it on the Linux build,
-then on the Windows build under wine (its flicks at two shapes). On the Linux build also: thirty instant Escapes
-must each open or close the quit dialog, and thirty seconds of quick taps on the learn board and on the word game
-must each be answered. Runs in an X session of its own."""
+on the puzzle's pieces at six window shapes must each pick the piece they went down on. All of it on the Linux
+program as the .deb ships it (compiled ahead of time), then on the Windows program as its setup ships it (trimmed,
+ready to run) under wine, its flicks at two shapes. On the Linux program also: thirty instant Escapes must each open
+or close the quit dialog, and thirty seconds of quick taps on the learn board and on the word game must each be
+answered. Runs in an X session of its own."""
 import os
 import shutil
 import subprocess
@@ -13,7 +14,7 @@ import sys
 import tempfile
 import time
 
-from game_trace import ROOT, XSession, drag, end, events, game_program, game_window, launch, settled_puzzle, wait_for
+from game_trace import XSession, drag, end, events, game_program, game_window, launch, report, settled_puzzle, wait_for, windows_program
 
 TAPS = [
     # (scene to open, object path, what must follow: ("scene", name) or ("sound", None), window size to resize to first)
@@ -239,11 +240,8 @@ def play(game, workdir, build):
     os.mkdir(workdir)
     failures = []
     for scene, path, expected, resize in TAPS:
-        failure = tap(game, workdir, scene, path, expected, resize)
         shape = f" in a window resized to {resize[0]}x{resize[1]}" if resize else ""
-        print(f"  {'ok  ' if failure is None else 'FAIL'} {scene}: click on {path}{shape}" + (f": {failure}" if failure else ""))
-        if failure:
-            failures.append(failure)
+        failures += report(f"{scene}: click on {path}{shape}", tap(game, workdir, scene, path, expected, resize))
     print(f"{build}: quick taps: {len(TAPS) - len(failures)} of {len(TAPS)} did what a held click does")
     puzzle = portrait_puzzle(game, workdir)
     print(f"{build}: portrait puzzle: {'finished by drags' if puzzle is None else 'FAIL ' + puzzle}")
@@ -274,19 +272,16 @@ def play(game, workdir, build):
     return failures
 
 
-def windows_build(workdir):
-    """The Windows build of the game, run by wine in a prefix of its own: the window library keeps only the button's
-    state there too, so the Windows way of keeping quick taps is checked as well."""
-    publish = os.path.join(workdir, "win-x64")
-    subprocess.run(["dotnet", "publish", os.path.join(ROOT, "src", "Desktop"), "-c", "Release", "-r", "win-x64", "--self-contained",
-                    "-nologo", "-v", "quiet", "--artifacts-path", os.path.join(workdir, "win-build"), "-o", publish],
-                   check=True, stdout=subprocess.DEVNULL)
+def windows_game(workdir):
+    """The Windows program as its setup ships it, run by wine in a prefix of its own: the window library keeps only
+    the button's state there too, so the Windows way of keeping quick taps is checked as well."""
+    program = windows_program()
     os.environ.update(WINEPREFIX=os.path.join(workdir, "wine"), WINEDEBUG="-all")
     # Without wine's .NET Framework and browser installers, which would wait on a dialog; the game needs neither.
     subprocess.run(["wineboot", "-i"], env=dict(os.environ, WINEDLLOVERRIDES="mscoree=d;mshtml=d;winemenubuilder.exe=d"),
                    check=True, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     os.environ["WINEDLLOVERRIDES"] = "winedbg.exe=d;winemenubuilder.exe=d"
-    return ["wine", os.path.join(publish, "ToddlerVehicles.exe")]
+    return program
 
 
 def main():
@@ -294,12 +289,12 @@ def main():
     with tempfile.TemporaryDirectory() as workdir, XSession(1920, 1400):
         failures = play(game, workdir, "Linux")
         if shutil.which("wine") is None:
-            print("Windows build under wine: not run, wine is not installed")
+            print("Windows program under wine: not run, wine is not installed")
             if os.environ.get("CI"):
                 failures.append("wine is missing")
         else:
             try:
-                failures += play(windows_build(workdir), workdir, "Windows build under wine")
+                failures += play(windows_game(workdir), workdir, "Windows program under wine")
             finally:
                 subprocess.run(["wineserver", "-k"], stderr=subprocess.DEVNULL)
     return 1 if failures else 0

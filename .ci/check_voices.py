@@ -22,7 +22,7 @@ import time
 
 import numpy as np
 
-from game_trace import ROOT, XSession, end, events, game_program, game_window, launch, sound_server, wait_for
+from game_trace import ROOT, XSession, end, events, game_program, game_window, launch, report, sound_server, wait_for
 
 RATE = 48000
 NAMES_SHIPPED = 64
@@ -370,10 +370,7 @@ def main():
         for name, check in (("brought files", check_brought), ("recorded at the microphone", check_microphone),
                             ("no microphone", check_no_microphone)):
             found, figures = check(game, workdir)
-            print(f"  {'ok  ' if not found else 'FAIL'} {name}: {figures}")
-            for failure in found:
-                print("       " + failure)
-            failures += found
+            failures += report(name, found, figures)
     return 1 if failures else 0
 
 

@@ -1,34 +1,99 @@
-"""The windowed checks' harness: the built game, an X session of its own (with a window manager when asked), the
-game launched and ended, its window found, the trace it writes read, and the real window played with X input."""
+"""The windowed checks' harness: the game as its downloads carry it, an X session of its own (with a window manager
+when asked), the game launched and ended, its window found, the trace it writes read, the real window played with X
+input, and each check's result said one way.
+
+From the shell: `game_trace.py program [RID]` publishes the shipped program when its sources changed and prints its
+path; `game_trace.py x-session [--screen WxH] [--window-manager] [--without-glx] COMMAND...` runs the command in an X
+session of its own and exits with its exit code."""
+import argparse
+import fcntl
+import hashlib
 import json
 import os
 import signal
 import subprocess
+import sys
 import time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 WINDOW_NAME = "^Toddler Vehicles( |$)"
+SHIPPED = os.path.join(ROOT, ".artifacts", "shipped")
+# What the program is made of: a change to any of them publishes it again.
+PROGRAM_SOURCES = ("src", "assets", "Directory.Build.props", "Directory.Packages.props", ".editorconfig", "packaging/publish.sh")
 
 
-def game_program(configuration="Release"):
-    """The Linux program, built now (a no-op when it is current), as the command that starts it."""
-    project = os.path.join(ROOT, "src", "Desktop")
-    subprocess.run(["dotnet", "build", project, "-c", configuration, "-v", "q", "--nologo"], check=True, stdout=subprocess.DEVNULL)
-    return [os.path.join(project, "bin", configuration, "net10.0", "ToddlerVehicles")]
+def sources_digest():
+    """A digest of every file the program is made of, by path and content (build output left out)."""
+    digest = hashlib.sha256()
+    for source in PROGRAM_SOURCES:
+        top = os.path.join(ROOT, source)
+        paths = [top] if os.path.isfile(top) else []
+        for folder, folders, names in os.walk(top):
+            folders[:] = sorted(f for f in folders if f not in ("bin", "obj"))
+            paths += [os.path.join(folder, name) for name in sorted(names)]
+        for path in paths:
+            digest.update(os.path.relpath(path, ROOT).encode() + b"\0")
+            with open(path, "rb") as f:
+                digest.update(hashlib.sha256(f.read()).digest())
+    return digest.hexdigest()
+
+
+def shipped_program(rid="linux-x64"):
+    """The program for the platform exactly as its download carries it, published by packaging/publish.sh (as
+    packaging/build-all.sh publishes it) once for these sources and then reused by every check: the publish takes a
+    minute or more, a check's run seconds."""
+    folder = os.path.join(SHIPPED, rid)
+    os.makedirs(folder, exist_ok=True)
+    program = os.path.join(folder, "publish", "ToddlerVehicles.exe" if rid.startswith("win-") else "ToddlerVehicles")
+    stamp = os.path.join(folder, "sources.sha256")
+    with open(os.path.join(folder, "lock"), "w", encoding="utf-8") as lock:
+        # Checks started side by side wait for one publish instead of writing the folder at once.
+        fcntl.flock(lock, fcntl.LOCK_EX)
+        digest = sources_digest()
+        published = os.path.exists(stamp) and os.path.exists(program) and open(stamp, encoding="utf-8").read() == digest
+        if not published:
+            if os.path.exists(stamp):
+                os.remove(stamp)
+            print(f"publishing the {rid} program as its download carries it", file=sys.stderr, flush=True)
+            subprocess.run([os.path.join(ROOT, "packaging", "publish.sh"), rid, folder], check=True)
+            with open(stamp, "w", encoding="utf-8") as f:
+                f.write(digest)
+    return program
+
+
+def game_program():
+    """The Linux program as the .deb and the tarball carry it, compiled ahead of time, as the command that starts it."""
+    return [shipped_program("linux-x64")]
+
+
+def windows_program():
+    """The Windows program as its setup installs it, trimmed, ready to run and self-contained, started by wine."""
+    return ["wine", shipped_program("win-x64")]
+
+
+def report(what, failures=(), figures=""):
+    """One check's line, ok or FAIL, with its figures, and each failure under it; the failures as a list."""
+    failures = [failures] if isinstance(failures, str) else [f for f in failures or () if f]
+    print(f"  {'FAIL' if failures else 'ok  '} {what}" + (f": {figures}" if figures else ""), flush=True)
+    for failure in failures:
+        print("       " + failure, flush=True)
+    return failures
 
 
 class XSession:
     """An X server of its own for the game's window, with openbox as its window manager when one is wanted
     (minimising, closing and a locked window's full screen need one). Inside it, DISPLAY names it."""
 
-    def __init__(self, width, height, window_manager=False):
+    def __init__(self, width, height, window_manager=False, glx=True):
         self.screen = f"{width}x{height}x24"
         self.window_manager = window_manager
+        # A display without OpenGL, as some remote desktops are, when glx is False.
+        self.extensions = [] if glx else ["-extension", "GLX"]
         self.server = self.manager = None
         self.display_before = None
 
     def __enter__(self):
-        self.server = subprocess.Popen(["Xvfb", "-displayfd", "1", "-screen", "0", self.screen, "-nolisten", "tcp"],
+        self.server = subprocess.Popen(["Xvfb", "-displayfd", "1", "-screen", "0", self.screen, "-nolisten", "tcp", *self.extensions],
                                        stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
         self.display_before = os.environ.get("DISPLAY")
         os.environ["DISPLAY"] = ":" + self.server.stdout.readline().strip()
@@ -169,3 +234,31 @@ def sound_server(workdir, sink, channels, rate):
         server.kill()
         raise RuntimeError("the private sound server did not start")
     return server, env
+
+
+def main():
+    parser = argparse.ArgumentParser(description="The windowed checks' harness, from the shell.")
+    commands = parser.add_subparsers(dest="command", required=True)
+    program = commands.add_parser("program", help="publish the shipped program if its sources changed; print its path")
+    program.add_argument("rid", nargs="?", default="linux-x64")
+    session = commands.add_parser("x-session", help="run a command in an X session of its own; exit with its code")
+    session.add_argument("--screen", default="1920x1080", help="the screen's size, WIDTHxHEIGHT")
+    session.add_argument("--window-manager", action="store_true", help="with openbox as the window manager")
+    session.add_argument("--without-glx", action="store_true", help="a display without OpenGL")
+    session.add_argument("run", nargs=argparse.REMAINDER, metavar="COMMAND")
+    args = parser.parse_args()
+    if args.command == "program":
+        print(shipped_program(args.rid))
+        return 0
+    run = args.run[1:] if args.run[:1] == ["--"] else args.run
+    if not run:
+        parser.error("x-session needs a command")
+    width, height = (int(n) for n in args.screen.split("x"))
+    # Ended from outside (a timeout), the command and the X server end too.
+    signal.signal(signal.SIGTERM, lambda *_: sys.exit(128 + signal.SIGTERM))
+    with XSession(width, height, args.window_manager, glx=not args.without_glx):
+        return subprocess.run(run).returncode
+
+
+if __name__ == "__main__":
+    sys.exit(main())
