@@ -3,12 +3,12 @@ using System.Text.Json;
 using Engine.RaylibBackend;
 using Game;
 using Game.Scenes;
+using Replay;
 
 namespace Bench;
 
 /// <summary>The windowed half of the drawing run, in a process of its own under Xvfb: the game in a window with
-/// vsync off plays every scene with the bot (the play-through whose peak memory is reported), then holds the
-/// scene still (a zero time step, so every frame draws the same quads while the engine still runs its whole frame),
+/// vsync off plays every scene with the bot, then holds the scene still (a zero time step, so every frame draws the same quads while the engine still runs its whole frame),
 /// records one frame for the bare loop and counts frames per second.</summary>
 internal static class DrawWorker
 {
@@ -16,8 +16,6 @@ internal static class DrawWorker
     public const string ResultFile = "game.json";
     private const float PlaySeconds = 2f;
     private const int WarmUpFrames = 30;
-
-    public sealed record Result(Dictionary<string, double> Fps, double PeakMb);
 
     public static int Run(string folder, double seconds)
     {
@@ -51,7 +49,7 @@ internal static class DrawWorker
             run.World.Graphics = capture;
             Frame(0);
             run.World.Graphics = graphics;
-            File.WriteAllText(Path.Combine(folder, scene + ".json"), JsonSerializer.Serialize(capture.LastFrame(scene, GameRun.Width, GameRun.Height)));
+            File.WriteAllText(Path.Combine(folder, scene + ".json"), JsonSerializer.Serialize(capture.LastFrame(scene, GameRun.Width, GameRun.Height), RecordedFrameJson.Default.RecordedFrame));
             var clock = Stopwatch.StartNew();
             var frames = 0;
             while (clock.Elapsed.TotalSeconds < seconds)
@@ -61,7 +59,7 @@ internal static class DrawWorker
             }
             fps[scene] = frames / clock.Elapsed.TotalSeconds;
         }
-        File.WriteAllText(Path.Combine(folder, ResultFile), JsonSerializer.Serialize(new Result(fps, PeakMemory.Megabytes())));
+        File.WriteAllText(Path.Combine(folder, ResultFile), JsonSerializer.Serialize(fps));
         return 0;
     }
 }

@@ -8,3 +8,7 @@ public sealed record RecordedFrame(string Scene, int Width, int Height, byte[] B
 public sealed record RecordedQuad(string? Texture, float[] Corners, byte[] Tint);
 
 public sealed record RecordedText(string Text, float X, float Y, float Size, byte[] Color);
+
+/// <summary>Read and written without reflection, so the bare program can be compiled ahead of time as the game is.</summary>
+[System.Text.Json.Serialization.JsonSerializable(typeof(RecordedFrame))]
+public sealed partial class RecordedFrameJson : System.Text.Json.Serialization.JsonSerializerContext;

@@ -15,8 +15,4 @@ internal static class RepositoryPaths
     public static string Configuration { get; } = new DirectoryInfo(AppContext.BaseDirectory).Parent?.Name ?? "Release";
 
     public static string BareProgram => Path.Combine(Root, "bench", "Bare", "bin", Configuration, "net10.0", "Bare");
-
-    public static string DesktopProject => Path.Combine(Root, "src", "Desktop");
-
-    public static string DesktopProgram => Path.Combine(DesktopProject, "bin", Configuration, "net10.0", "ToddlerVehicles");
 }

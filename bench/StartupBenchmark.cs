@@ -3,33 +3,38 @@ using System.Text.Json;
 
 namespace Bench;
 
-/// <summary>Process start to the first drawn frame of the menu, windowed under Xvfb: the game's time is read from
-/// its trace (the first object snapshot after the menu's scene event is written once that frame is drawn), the bare
-/// program's from its own report. Each is started several times in turn and the median kept.</summary>
+/// <summary>From just before the program is started to the buffer swap that shows its first frame, the same clock
+/// for both: for the game its first menu frame (the last swap before the trace's first object snapshot after the
+/// menu's scene event, which is written once that frame is shown), for the bare program the one frame it draws. Both
+/// are started in turn in one X server, pair after pair, so a change in the machine's load weighs on both alike.</summary>
 internal static class StartupBenchmark
 {
-    public sealed record Startup(double GameSeconds, double BareSeconds)
-    {
-        public double Ratio => GameSeconds / BareSeconds;
-    }
+    /// <param name="Ratio">The median of the pairs' ratios.</param>
+    public sealed record Startup(double GameSeconds, double BareSeconds, double Ratio, int Pairs);
 
-    public static Startup Measure(int runs)
+    public static Startup Measure(ShippedPrograms programs, SwapStamps stamps, int pairs)
     {
-        ChildProcess.Run("dotnet", ["build", RepositoryPaths.DesktopProject, "-c", RepositoryPaths.Configuration, "-v", "quiet", "-nologo"]);
         var folder = Directory.CreateTempSubdirectory("bench-startup-");
         try
         {
+            using var display = new VirtualDisplay(withWindowManager: false);
+            var size = new[] { GameRun.Width.ToString(CultureInfo.InvariantCulture), GameRun.Height.ToString(CultureInfo.InvariantCulture) };
             var game = new List<double>();
             var bare = new List<double>();
-            var size = new[] { GameRun.Width.ToString(CultureInfo.InvariantCulture), GameRun.Height.ToString(CultureInfo.InvariantCulture) };
-            for (var i = 0; i < runs; i++)
+            for (var i = 0; i < pairs; i++)
             {
                 var trace = Path.Combine(folder.FullName, $"trace{i}.jsonl");
-                ChildProcess.RunWindowed(RepositoryPaths.DesktopProgram, "--width", size[0], "--height", size[1], "--quit-after", "0.5", "--trace", trace);
-                game.Add(FirstMenuFrame(trace));
-                bare.Add(double.Parse(ChildProcess.RunWindowed(RepositoryPaths.BareProgram, ["startup", .. size]).Trim(), CultureInfo.InvariantCulture));
+                var gameStamps = Path.Combine(folder.FullName, $"game{i}.stamps");
+                Finish(display, stamps.Command(gameStamps, ShippedPrograms.Game, "--width", size[0], "--height", size[1], "--quit-after", "0.5", "--trace", trace));
+                var (gameExec, gameSwaps) = SwapStamps.Read(gameStamps);
+                var menuShownBy = FirstMenuSnapshotClock(trace);
+                game.Add(gameSwaps.Last(t => t <= menuShownBy) - gameExec);
+                var bareStamps = Path.Combine(folder.FullName, $"bare{i}.stamps");
+                Finish(display, stamps.Command(bareStamps, programs.Bare, ["startup", .. size]));
+                var (bareExec, bareSwaps) = SwapStamps.Read(bareStamps);
+                bare.Add(bareSwaps[^1] - bareExec);
             }
-            return new Startup(Median(game), Median(bare));
+            return new Startup(Median(game), Median(bare), Median([.. game.Zip(bare, (g, b) => g / b)]), pairs);
         }
         finally
         {
@@ -37,7 +42,15 @@ internal static class StartupBenchmark
         }
     }
 
-    private static double FirstMenuFrame(string trace)
+    private static void Finish(VirtualDisplay display, string[] command)
+    {
+        using var process = display.Start(command);
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{string.Join(' ', command)} failed ({process.ExitCode})");
+    }
+
+    private static double FirstMenuSnapshotClock(string trace)
     {
         var menuLoaded = false;
         foreach (var line in File.ReadLines(trace))
@@ -45,13 +58,13 @@ internal static class StartupBenchmark
             using var document = JsonDocument.Parse(line);
             var e = document.RootElement;
             var name = e.GetProperty("event").GetString();
-            if (menuLoaded && name == "objects") return e.GetProperty("wall").GetDouble();
+            if (menuLoaded && name == "objects") return e.GetProperty("clock").GetDouble();
             if (name == "scene") menuLoaded = e.GetProperty("name").GetString() == Game.Scenes.MenuScene.Name;
         }
-        throw new InvalidDataException($"{trace}: no drawn frame after the menu was loaded");
+        throw new InvalidDataException($"{trace}: no frame shown after the menu was loaded");
     }
 
-    private static double Median(List<double> values)
+    public static double Median(List<double> values)
     {
         values.Sort();
         var middle = values.Count / 2;

@@ -3,26 +3,32 @@ using System.Globalization;
 
 namespace Bench;
 
-/// <summary>An X server of its own with a small window manager, for runs that need to minimise a window (Xvfb
-/// alone has nobody to iconify it) and to be sampled while they run.</summary>
+/// <summary>An X server of its own for runs that are sampled while they run, with a small window manager for those
+/// that minimise a window (Xvfb alone has nobody to iconify it).</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     private readonly Process server;
-    private readonly Process windowManager;
+    private readonly Process? windowManager;
 
-    public VirtualDisplay()
+    public VirtualDisplay(bool withWindowManager = true)
     {
-        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, UseShellExecute = false };
+        // Its complaints about displays already taken, on the way to a free one, are not the benchmark's.
+        var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" }) start.ArgumentList.Add(argument);
         server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
         var number = server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb gave no display number");
         Name = ":" + int.Parse(number, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture);
+        if (!withWindowManager) return;
         windowManager = Start("openbox");
         // A window opened before the manager has taken the screen would stay unmanaged.
         Run("xdotool", "sleep", "1");
     }
 
     public string Name { get; }
+
+    public Process Start(string[] command) => Start(command[0], command[1..]);
 
     public Process Start(string program, params string[] arguments)
     {
@@ -36,17 +42,21 @@ internal sealed class VirtualDisplay : IDisposable
         return process;
     }
 
-    public void Run(string program, params string[] arguments)
+    public void Run(string program, params string[] arguments) => Output(program, arguments);
+
+    /// <summary>Runs the program to its end and returns what it printed.</summary>
+    public string Output(string program, params string[] arguments)
     {
         using var process = Start(program, arguments);
-        process.StandardOutput.ReadToEnd();
+        var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0) throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} failed ({process.ExitCode})");
+        return output;
     }
 
     public void Dispose()
     {
-        foreach (var process in new[] { windowManager, server })
+        foreach (var process in new[] { windowManager, server }.OfType<Process>())
         {
             if (!process.HasExited) process.Kill();
             process.WaitForExit();

@@ -4,11 +4,12 @@ using System.Text.Json;
 using Raylib_cs;
 using Replay;
 
-// The plainest raylib program there is, the yardstick for the game's own window:
-//   Bare startup WIDTH HEIGHT       opens a window, draws one frame and prints the seconds since the process started
+// The plainest raylib program there is, the yardstick for the game's own window; the benchmark times and samples it
+// from outside exactly as it does the game:
+//   Bare startup WIDTH HEIGHT       opens a window, draws one frame and ends
 //   Bare draw FRAME.json SECONDS    draws a recorded game frame again and again, vsync off, and prints the frames per
-//                                   second and its peak resident memory in megabytes
-//   Bare pace FRAME.json SECONDS    draws it capped at 60 frames a second and prints the processor seconds it took
+//                                   second
+//   Bare pace FRAME.json            draws it capped at 60 frames a second until it is ended
 if (args.Length == 3 && args[0] == "startup")
 {
     Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -16,17 +17,13 @@ if (args.Length == 3 && args[0] == "startup")
     Raylib.BeginDrawing();
     Raylib.ClearBackground(Color.SkyBlue);
     Raylib.EndDrawing();
-    using var process = Process.GetCurrentProcess();
-    var seconds = (DateTime.UtcNow - process.StartTime.ToUniversalTime()).TotalSeconds;
     Raylib.CloseWindow();
-    Console.WriteLine(seconds.ToString("R", CultureInfo.InvariantCulture));
     return 0;
 }
-if (args.Length == 3 && args[0] is "draw" or "pace")
+if ((args.Length == 3 && args[0] == "draw") || (args.Length == 2 && args[0] == "pace"))
 {
     var paced = args[0] == "pace";
-    var frame = JsonSerializer.Deserialize<RecordedFrame>(File.ReadAllText(args[1])) ?? throw new InvalidDataException(args[1]);
-    var seconds = double.Parse(args[2], CultureInfo.InvariantCulture);
+    var frame = JsonSerializer.Deserialize(File.ReadAllText(args[1]), RecordedFrameJson.Default.RecordedFrame) ?? throw new InvalidDataException(args[1]);
     Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     Raylib.InitWindow(frame.Width, frame.Height, "Bare");
     Rlgl.DisableBackfaceCulling();
@@ -70,10 +67,13 @@ if (args.Length == 3 && args[0] is "draw" or "pace")
         Raylib.EndDrawing();
     }
 
-    if (paced) Raylib.SetTargetFPS(60);
+    if (paced)
+    {
+        Raylib.SetTargetFPS(60);
+        while (true) DrawFrame();
+    }
+    var seconds = double.Parse(args[2], CultureInfo.InvariantCulture);
     for (var i = 0; i < 30; i++) DrawFrame();
-    using var self = Process.GetCurrentProcess();
-    var cpu = self.TotalProcessorTime;
     var clock = Stopwatch.StartNew();
     var frames = 0;
     while (clock.Elapsed.TotalSeconds < seconds)
@@ -82,16 +82,8 @@ if (args.Length == 3 && args[0] is "draw" or "pace")
         frames++;
     }
     var fps = frames / clock.Elapsed.TotalSeconds;
-    self.Refresh();
-    var cpuSeconds = (self.TotalProcessorTime - cpu).TotalSeconds;
-    var peakKilobytes = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1];
     Raylib.CloseWindow();
-    if (paced)
-    {
-        Console.WriteLine(cpuSeconds.ToString("R", CultureInfo.InvariantCulture));
-        return 0;
-    }
-    Console.WriteLine(FormattableString.Invariant($"{fps:R} {long.Parse(peakKilobytes, CultureInfo.InvariantCulture) / 1024.0:R}"));
+    Console.WriteLine(fps.ToString("R", CultureInfo.InvariantCulture));
     return 0;
 }
 // The same picture as the game's: sprites drawn below half their file size stay smooth with mipmaps, the rest
@@ -121,5 +113,5 @@ static float DrawnScale(RecordedQuad quad)
     return MathF.Min(across / width, down / height);
 }
 
-Console.Error.WriteLine("usage: Bare startup WIDTH HEIGHT | Bare draw|pace FRAME.json SECONDS");
+Console.Error.WriteLine("usage: Bare startup WIDTH HEIGHT | Bare draw FRAME.json SECONDS | Bare pace FRAME.json");
 return 2;

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Text.Json;
 using Engine;
 
@@ -177,6 +178,8 @@ public sealed class TraceLog : IDisposable
         json.WriteStartObject();
         json.WriteNumber("t", Math.Round(world.TimeExact, 6));
         json.WriteNumber("wall", Math.Round(ProcessClock.Seconds, 6));
+        // The system's monotonic clock, which tools outside the process read too (the bench's buffer-swap stamps).
+        json.WriteNumber("clock", Math.Round(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency, 6));
         json.WriteNumber("frame", world.FrameCount);
         json.WriteString("event", eventName);
         fields();

@@ -18,12 +18,13 @@ public sealed class ReplayTests : IDisposable
         {
             var json = JsonNode.Parse(line)!.AsObject();
             Assert.True(json.Remove("wall"));
+            Assert.True(json.Remove("clock"));
             return json.ToJsonString();
         })];
     }
 
     [Fact]
-    public void Two_headless_runs_with_one_seed_and_ads_on_write_the_same_trace_apart_from_the_wall_clock()
+    public void Two_headless_runs_with_one_seed_and_ads_on_write_the_same_trace_apart_from_the_clocks()
     {
         var first = Trace("first.jsonl", 7);
         var second = Trace("second.jsonl", 7);

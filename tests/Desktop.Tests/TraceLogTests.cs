@@ -43,6 +43,7 @@ public sealed class TraceLogTests : IDisposable
         Assert.Equal([0, 1, 11, 21], lines.Take(4).Select(l => (int)l["frame"]!));
         Assert.Equal(("hello", "shown", 2), ((string)lines[2]["text"]!, (string)lines[3]["what"]!, (int)lines[3]["count"]!));
         Assert.All(lines, l => Assert.NotNull(l["wall"]));
+        Assert.All(lines.Zip(lines.Skip(1)), pair => Assert.True((double)pair.First["clock"]! <= (double)pair.Second["clock"]!));
         Assert.Equal([0.5, 1.0], lines.Skip(4).Take(2).Select(l => Math.Round((double)l["t"]!, 3)));
         var child = lines[1]["objects"]!.AsArray().Single(o => (string)o!["name"]! == "Child")!;
         Assert.Equal(("Parent/Child", 1f, 2f), ((string)child["path"]!, (float)child["x"]!, (float)child["y"]!));
