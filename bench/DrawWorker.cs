@@ -21,7 +21,7 @@ internal static class DrawWorker
     {
         var fontPath = Path.Combine(RepositoryPaths.Assets, "fonts", "Comfortaa-Bold.ttf");
         using var window = new RaylibWindow("bench", GameRun.Width, GameRun.Height, _ => new Vector2(GameRun.Width, GameRun.Height), fullscreen: false, iconPath: null, vsync: false, capFrames: false);
-        using var graphics = new RaylibGraphics(window, fontPath);
+        using var graphics = new RaylibGraphics(window, new Lettering(fontPath));
         var capture = new QuadCapture(graphics, fontPath);
         var run = new GameRun(new QuietPlatform(), graphics);
         run.World.SceneLoaded += (_, _) => graphics.SceneChanged(run.World.AllObjects());

@@ -41,6 +41,8 @@ internal sealed class QuadCapture(IGraphicsBackend window, string fontPath) : IG
         window.DrawText(text, centre, size, color, maxWidth);
     }
 
+    public float TextWidth(string text, float size) => window.TextWidth(text, size);
+
     public void EndFrame()
     {
         recording.EndFrame();

@@ -1,3 +1,4 @@
+using Engine.RaylibBackend;
 using Game.Languages;
 
 namespace Desktop;
@@ -17,6 +18,10 @@ public static class ProgramFolder
 
     /// <summary>The words of Devanagari and Telugu, shaped when the game was built, and their fonts beside it.</summary>
     public static string ShapedWords => System.IO.Path.Combine(Assets, "fonts", "shaped.json");
+
+    /// <summary>The game's fonts, with a glyph for every character its languages show.</summary>
+    public static Lettering Lettering(LanguageSet languages, bool measureOnly = false) =>
+        new(Font, WideFont, languages.Characters, ShapedWords, measureOnly);
 
     public static string Icon => System.IO.Path.Combine(Assets, "icon.png");
 

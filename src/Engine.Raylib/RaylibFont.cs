@@ -12,10 +12,14 @@ internal sealed class RaylibFont : IDisposable
     /// <summary>How much larger than its size the CJK font is drawn: M+ fills less of its line than Comfortaa, and at
     /// this its kana stand as tall as Comfortaa's capitals.</summary>
     private const float WideScale = 1.25f;
+
+    /// <summary>A no-break space's width against a space's: the narrow gap of French typesetting.</summary>
+    private const float NarrowGap = 0.6f;
     private readonly string? path;
     private readonly string? widePath;
     private readonly int[] codepoints;
     private readonly int[] wideCodepoints;
+    private readonly bool measureOnly;
     private Font? font;
     private Font? wide;
     private bool ownsFont;
@@ -24,38 +28,42 @@ internal sealed class RaylibFont : IDisposable
     /// <param name="path">The main font; none for the built-in one.</param>
     /// <param name="widePath">The font for CJK script, if the game ships one.</param>
     /// <param name="characters">Every character the game may show besides printable ASCII.</param>
-    public RaylibFont(string? path, string? widePath = null, string characters = "")
+    /// <param name="measureOnly">Lays out the glyphs without a texture, so text is measured with no window.</param>
+    public RaylibFont(string? path, string? widePath = null, string characters = "", bool measureOnly = false)
     {
         this.path = path;
+        this.measureOnly = measureOnly;
         this.widePath = widePath;
         // Each face rasterises only what it draws: a glyph it lacks would only fill its atlas.
         var ascii = Enumerable.Range(' ', '~' - ' ' + 1);
         var shown = characters.Where(c => !char.IsControl(c)).ToList();
-        codepoints = [.. ascii.Concat(shown.Where(c => !IsWide(c)).Select(c => (int)c)).Distinct().Order()];
-        wideCodepoints = [.. ascii.Concat(shown.Where(IsWide).Select(c => (int)c)).Distinct().Order()];
+        codepoints = [.. ascii.Concat(shown.Where(c => !WideLetters.Is(c)).Select(c => (int)c)).Distinct().Order()];
+        wideCodepoints = [.. ascii.Concat(shown.Where(WideLetters.Is).Select(c => (int)c)).Distinct().Order()];
     }
 
     /// <summary>The font that draws this text, and the factor its size is drawn at: the wide one for any CJK character
     /// in it, so a line is never split between two faces.</summary>
     public (Font Font, bool Owned, float Scale) For(string text)
     {
-        if (widePath is not null && text.Any(IsWide))
+        if (widePath is not null && text.Any(WideLetters.Is))
         {
-            wide ??= Load(widePath, wideCodepoints, out ownsWide);
+            wide ??= Load(widePath, wideCodepoints, measureOnly, out ownsWide);
             return (wide.Value, ownsWide, ownsWide ? WideScale : 1);
         }
-        font ??= Load(path, codepoints, out ownsFont);
+        font ??= Load(path, codepoints, measureOnly, out ownsFont);
         return (font.Value, ownsFont, 1);
     }
 
     /// <summary>Extra space between letters for a given size; raylib's built-in font needs some, the game's own none.</summary>
     public static float SpacingFor(bool owned, float size) => owned ? 0 : size / 10;
 
-    /// <summary>CJK punctuation and symbols, kana, CJK ideographs, and full-width forms.</summary>
-    private static bool IsWide(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
-
-    private static Font Load(string? file, int[] glyphs, out bool owned)
+    private static Font Load(string? file, int[] glyphs, bool measureOnly, out bool owned)
     {
+        if (measureOnly)
+        {
+            owned = true;
+            return WithNarrowGaps(Measured(file!, glyphs));
+        }
         if (file is not null && File.Exists(file))
         {
             var loaded = Raylib.LoadFontEx(file, RasterSize, glyphs, glyphs.Length);
@@ -63,7 +71,7 @@ internal sealed class RaylibFont : IDisposable
             {
                 Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
                 owned = true;
-                return loaded;
+                return WithNarrowGaps(loaded);
             }
         }
         if (file is not null) Log.Warn($"{file} could not be loaded as a font; using the built-in one");
@@ -71,10 +79,51 @@ internal sealed class RaylibFont : IDisposable
         return Raylib.GetFontDefault();
     }
 
+    /// <summary>The no-break spaces French sets before "!", "?" and ":" come out of the rasteriser with no advance, as
+    /// they have no outline; each is given a narrow gap, so the sign stands apart from its word and never wraps alone.</summary>
+    private static unsafe Font WithNarrowGaps(Font font)
+    {
+        var space = font.Glyphs[Raylib.GetGlyphIndex(font, ' ')].AdvanceX;
+        foreach (var code in (int[])['\u00A0', '\u202F'])
+        {
+            var glyph = &font.Glyphs[Raylib.GetGlyphIndex(font, code)];
+            if (glyph->Value == code && glyph->AdvanceX == 0) glyph->AdvanceX = (int)(space * NarrowGap);
+        }
+        return font;
+    }
+
+    /// <summary>The glyphs' metrics and places in an atlas as loading them for drawing gives, with no texture made.</summary>
+    private static unsafe Font Measured(string file, int[] glyphs)
+    {
+        var data = File.ReadAllBytes(file);
+        const int padding = 4;
+        fixed (byte* bytes = data)
+        fixed (int* codes = glyphs)
+        {
+            var infos = Raylib.LoadFontData(bytes, data.Length, RasterSize, codes, glyphs.Length, FontType.Default);
+            Rectangle* recs;
+            var atlas = Raylib.GenImageFontAtlas(infos, &recs, glyphs.Length, RasterSize, padding, 0);
+            Raylib.UnloadImage(atlas);
+            return new Font { BaseSize = RasterSize, GlyphCount = glyphs.Length, GlyphPadding = padding, Glyphs = infos, Recs = recs };
+        }
+    }
+
     public void Dispose()
     {
-        if (font is { } f && ownsFont) Raylib.UnloadFont(f);
-        if (wide is { } w && ownsWide) Raylib.UnloadFont(w);
+        Unload(font, ownsFont);
+        Unload(wide, ownsWide);
         (font, wide) = (null, null);
+    }
+
+    private unsafe void Unload(Font? loaded, bool owned)
+    {
+        if (loaded is not { } f || !owned) return;
+        if (!measureOnly)
+        {
+            Raylib.UnloadFont(f);
+            return;
+        }
+        Raylib.UnloadFontData(f.Glyphs, f.GlyphCount);
+        Raylib.MemFree(f.Recs);
     }
 }

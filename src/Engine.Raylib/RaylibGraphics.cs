@@ -9,23 +9,17 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
 {
     private readonly RaylibWindow window;
     private readonly RaylibTextures textures = new();
-    private readonly RaylibFont font;
-    private readonly ShapedLettering shaped;
+    private readonly Lettering lettering;
     private readonly bool keepLastFrame;
     private RenderTexture2D target;
     private Letterbox box;
 
     /// <param name="keepLastFrame">Whether <see cref="SaveLastFrame"/> will be called.</param>
-    /// <param name="wideFontPath">The font for Chinese and Japanese script, if the game ships one.</param>
-    /// <param name="characters">Every character the game may show besides printable ASCII, so each has its glyph.</param>
-    /// <param name="shapedPath">The table of words shaped at build time (see <see cref="ShapedWords"/>), if the game ships one.</param>
-    public RaylibGraphics(RaylibWindow window, string fontPath, bool keepLastFrame = false, string? wideFontPath = null, string characters = "", string? shapedPath = null)
+    public RaylibGraphics(RaylibWindow window, Lettering lettering, bool keepLastFrame = false)
     {
         this.window = window;
         this.keepLastFrame = keepLastFrame;
-        var words = shapedPath is null ? ShapedWords.None : ShapedWords.Read(shapedPath);
-        font = new RaylibFont(fontPath, wideFontPath, new string([.. characters.Where(c => !words.Draws(c))]));
-        shaped = new ShapedLettering(words, shapedPath is null ? "" : Path.GetDirectoryName(shapedPath)!, font);
+        this.lettering = lettering;
     }
 
     public void BeginFrame(Engine.Color background)
@@ -91,20 +85,16 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     {
         var windowSize = size * box.Scale;
         if (windowSize < 1 || text.Length == 0) return;
-        if (shaped.Draw(text, box.ToWindow(centre), windowSize, ToRaylib(color), maxWidth * box.Scale)) return;
-        var (face, owned, scale) = font.For(text);
-        windowSize *= scale;
-        var spacing = RaylibFont.SpacingFor(owned, windowSize);
-        var extent = Raylib.MeasureTextEx(face, text, windowSize, spacing);
         var widest = maxWidth * box.Scale;
-        if (extent.X > widest)
-        {
-            windowSize *= widest / extent.X;
-            spacing = RaylibFont.SpacingFor(owned, windowSize);
-            extent = Raylib.MeasureTextEx(face, text, windowSize, spacing);
-        }
-        var topLeft = box.ToWindow(centre) - extent / 2;
-        Raylib.DrawTextEx(face, text, topLeft, windowSize, spacing, ToRaylib(color));
+        if (lettering.Shaped.Draw(text, box.ToWindow(centre), windowSize, ToRaylib(color), widest)) return;
+        var line = lettering.Plain(text, windowSize, widest);
+        Raylib.DrawTextEx(line.Face, text, box.ToWindow(centre) - line.Extent / 2, line.Size, line.Spacing, ToRaylib(color));
+    }
+
+    public float TextWidth(string text, float size)
+    {
+        var scale = box.Scale > 0 ? box.Scale : 1;
+        return lettering.Width(text, size * scale) / scale;
     }
 
     public void EndFrame()
@@ -163,7 +153,6 @@ public sealed class RaylibGraphics : IGraphicsBackend, IDisposable
     {
         if (Raylib.IsRenderTextureValid(target)) Raylib.UnloadRenderTexture(target);
         textures.Dispose();
-        shaped.Dispose();
-        font.Dispose();
+        lettering.Dispose();
     }
 }

@@ -19,14 +19,8 @@ internal sealed class ShapedLettering(ShapedWords words, string folder, RaylibFo
     /// it holds no shaped word, for the caller to draw.</summary>
     public bool Draw(string text, Vector2 centre, float size, Raylib_cs.Color color, float maxWidth)
     {
-        if (words.Faces.Count == 0) return false;
-        if (!lines.TryGetValue(text, out var line))
-        {
-            if (lines.Count >= KeptLines) lines.Clear();
-            lines[text] = line = words.Layout(text, PlainWidth);
-        }
-        if (line is null) return false;
-        if (line.Width * size > maxWidth) size = maxWidth / line.Width;
+        if (LineOf(text) is not { } line) return false;
+        size = Fitted(line, size, maxWidth);
         var left = centre.X - line.Width * size / 2;
         var top = centre.Y - size / 2;
         foreach (var piece in line.Pieces)
@@ -46,6 +40,22 @@ internal sealed class ShapedLettering(ShapedWords words, string folder, RaylibFo
                 Raylib.DrawTextCodepoint(font, glyph.Code, new Vector2(x + glyph.X * size, top + (shape.Top - glyph.Y) * size), size * shape.Size, color);
         }
         return true;
+    }
+
+    /// <summary>How wide the text is drawn at this size, before fitting; none when it holds no shaped word.</summary>
+    public float? WidthOf(string text, float size) => LineOf(text) is { } line ? line.Width * size : null;
+
+    private static float Fitted(ShapedWords.Line line, float size, float maxWidth) => line.Width * size > maxWidth ? maxWidth / line.Width : size;
+
+    private ShapedWords.Line? LineOf(string text)
+    {
+        if (words.Faces.Count == 0) return null;
+        if (!lines.TryGetValue(text, out var line))
+        {
+            if (lines.Count >= KeptLines) lines.Clear();
+            lines[text] = line = words.Layout(text, PlainWidth);
+        }
+        return line;
     }
 
     private float PlainWidth(string run)

@@ -16,5 +16,9 @@ public interface IGraphicsBackend
     /// <paramref name="maxWidth"/>, so a language's longer words stay inside their box.</summary>
     void DrawText(string text, Vector2 centre, float size, Color color, float maxWidth = float.PositiveInfinity);
 
+    /// <summary>How wide one line of text is drawn at this size, before any fitting, so a screen can break a long text
+    /// into lines instead of having it drawn smaller.</summary>
+    float TextWidth(string text, float size);
+
     void EndFrame();
 }

@@ -36,6 +36,8 @@ public sealed class StillFrames(IGraphicsBackend screen, Func<bool> skipShowing)
     public void DrawText(string text, Vector2 centre, float size, Color color, float maxWidth = float.PositiveInfinity) =>
         drawing.Add(new DrawCommand(null, text, centre, default, default, default, color, size, maxWidth));
 
+    public float TextWidth(string text, float size) => screen.TextWidth(text, size);
+
     public void EndFrame()
     {
         var still = anyShown && background == shownBackground && drawing.SequenceEqual(shown);

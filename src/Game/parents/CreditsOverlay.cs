@@ -18,6 +18,10 @@ public sealed class CreditsOverlay : Overlay
     private readonly List<Rect> anywhere = [];
     private readonly List<string> lines = Lines();
 
+    /// <summary>The lines as set for the view they were last drawn on.</summary>
+    private TextBlock.Set? set;
+    private (int, int) setFor;
+
     public CreditsOverlay() => Modal = true;
 
     /// <summary>The lines shown under the title: one a language, named in itself, then one a font (names and licences
@@ -44,9 +48,13 @@ public sealed class CreditsOverlay : Overlay
     public override void Draw(IGraphicsBackend graphics, int width, int height)
     {
         Painter.Backdrop(graphics, width, height, Panel);
-        var line = MathF.Min(height * 0.045f, height * 0.7f / Math.Max(lines.Count, 1) / 1.5f);
         graphics.DrawText(Texts.Show("settings.credits"), new Vector2(width / 2f, height * 0.1f), height * 0.065f, Color.White, width * 0.9f);
-        for (var i = 0; i < lines.Count; i++)
-            graphics.DrawText(lines[i], new Vector2(width / 2f, height * 0.2f + line * 1.5f * (i + 0.5f)), line, Color.White, width * 0.92f);
+        if (set is null || setFor != (width, height))
+        {
+            set = TextBlock.Column(graphics, lines, height * 0.045f, width * 0.92f, height * 0.76f);
+            setFor = (width, height);
+        }
+        var (shown, size) = (set.Value.Lines, set.Value.Size);
+        TextBlock.Draw(graphics, shown, new Vector2(width / 2f, height * (0.19f + 0.76f / 2)), size, Color.White, width * 0.92f);
     }
 }

@@ -77,7 +77,7 @@ public sealed class GoodnightOverlay : Overlay
         var target = Target(width, height);
         // Under the lines above and clear of the circle at the lower right, at every view shape and length of words.
         var clear = 2 * (target.Centre.X - target.Radius * 1.3f - width / 2f);
-        graphics.DrawText(Texts.Show("goodnight.hold"), new Vector2(width / 2f, height * 0.8f), unit * 2.6f, new Color(1, 1, 1, 0.5f), MathF.Min(width * 0.9f, clear));
+        TextBlock.Draw(graphics, Texts.Show("goodnight.hold"), new Vector2(width / 2f, height * 0.81f), unit * 3.4f, new Color(1, 1, 1, 0.7f), MathF.Min(width * 0.9f, clear), unit * 8);
         HoldCircle.Draw(graphics, target, gesture.Progress);
     }
 }

@@ -79,7 +79,7 @@ public sealed class LevelsOverlay : Overlay
         foreach (var button in Buttons(width, height))
         {
             Painter.Panel(graphics, button.Area, button.Area.Height * 0.25f, button.Selected ? Chosen : Idle);
-            graphics.DrawText(button.Text, button.Area.Centre, text * 0.9f, button.Selected ? Color.White : Ink, button.Area.Width * 0.9f);
+            Painter.Label(graphics, button, text * 0.9f, button.Selected ? Color.White : Ink);
         }
         if (GameSettings.Current.Level == LevelChoice.Grows) DrawStandings(graphics, panel, text);
     }

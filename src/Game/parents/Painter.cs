@@ -42,9 +42,13 @@ public static class Painter
         foreach (var button in buttons)
         {
             Panel(graphics, button.Area, button.Area.Height * 0.3f, button.Selected ? chosen : idle);
-            graphics.DrawText(button.Text, button.Area.Centre, text * (button.Text.Length <= 1 ? 1.4f : 0.9f), button.Selected ? Color.White : ink, button.Area.Width * 0.9f);
+            Label(graphics, button, text * (button.Text.Length <= 1 ? 1.4f : 0.9f), button.Selected ? Color.White : ink);
         }
     }
+
+    /// <summary>A button's text inside it, on two lines where one would have to be drawn smaller.</summary>
+    public static void Label(IGraphicsBackend graphics, SettingsButton button, float size, Color color) =>
+        TextBlock.Draw(graphics, button.Text, button.Area.Centre, size, color, button.Area.Width * 0.9f, button.Area.Height * 0.9f);
 
     /// <summary>Writes a screen's buttons to the trace when they change, so a check in the real window knows where
     /// to press; <paramref name="last"/> keeps what was written last.</summary>

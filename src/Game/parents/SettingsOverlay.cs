@@ -61,6 +61,13 @@ public sealed class SettingsOverlay : Overlay
 
     private static float RowY(Rect panel, int row) => panel.Y + panel.Height * (0.16f + row * 0.086f);
 
+    /// <summary>Where the row of a lock fixed by the machine's settings says so: the right part of its choices.</summary>
+    private static Rect FixedLockCell(Rect panel)
+    {
+        var (left, span, tall) = (panel.X + panel.Width * 0.4f, panel.Width * 0.55f, panel.Height * 0.07f);
+        return new Rect(left + span * 0.32f, RowY(panel, LockRow) - tall / 2, span * 0.68f, tall);
+    }
+
     /// <summary>Every button of the screen on a view of this size, with what a tap on it does.</summary>
     public List<SettingsButton> Buttons(int width, int height)
     {
@@ -126,7 +133,12 @@ public sealed class SettingsOverlay : Overlay
         if (s.LockSetUpBy is null)
             Row(LockRow, (on, s.LockMode, () => ParentSettings.Change(s with { LockMode = true })), (off, !s.LockMode, () => ParentSettings.Change(s with { LockMode = false })));
         else
-            Row(LockRow, (on, true, () => { }));
+        {
+            // Set up by the machine's settings: the one choice there is, and beside it where it was set, in the room
+            // the other choice would take.
+            var fixedOn = FixedLockCell(panel);
+            buttons.Add(new SettingsButton(Texts.Show(Rows[LockRow]), on, new Rect(left, fixedOn.Y, fixedOn.X - left - tall * 0.2f, tall), true, () => { }));
+        }
 
         Languages(LanguageRow);
         Row(LevelRow, (s.Level.Word(), true, () => World.Current.Overlays.Add(new LevelsOverlay())));
@@ -155,7 +167,13 @@ public sealed class SettingsOverlay : Overlay
         for (var row = 0; row < Rows.Length; row++)
         {
             var y = RowY(panel, row);
-            var note = row == LockRow && GameSettings.Current.LockSetUpBy is { } source ? Texts.Show("settings.lockFixed", source) : Notes[row] is { Length: > 0 } key ? Texts.Show(key) : "";
+            var fixedBy = row == LockRow ? GameSettings.Current.LockSetUpBy : null;
+            if (fixedBy is not null)
+            {
+                var cell = FixedLockCell(panel);
+                TextBlock.Draw(graphics, Texts.Show("settings.lockFixed", fixedBy), cell.Centre, text * 0.7f, Ink.WithAlpha(0.75f), cell.Width, cell.Height);
+            }
+            var note = fixedBy is null && Notes[row] is { Length: > 0 } key ? Texts.Show(key) : "";
             graphics.DrawText(Texts.Show(Rows[row]), new Vector2(labelX, note.Length > 0 ? y - text * 0.35f : y), text, Ink, labelWidth);
             if (note.Length > 0) graphics.DrawText(note, new Vector2(labelX, y + text * 0.65f), text * 0.6f, Ink.WithAlpha(0.6f), labelWidth);
         }

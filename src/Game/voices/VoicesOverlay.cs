@@ -12,9 +12,10 @@ public sealed class VoicesOverlay : Overlay
 {
     public const double LongestTakeSeconds = 4;
 
-    /// <summary>How many names the list shows at once: five across, six down.</summary>
-    private const int ListColumns = 5;
-    private const int ListRows = 6;
+    /// <summary>How many names the list shows at once: four across, so a long compound name ("Transporthubschrauber")
+    /// is shown at a readable size, seven down.</summary>
+    private const int ListColumns = 4;
+    private const int ListRows = 7;
     private const int ListPerPage = ListColumns * ListRows;
 
     private static readonly Color Veil = new(0.05f, 0.07f, 0.12f, 0.9f);

@@ -65,6 +65,8 @@ public sealed class LanguageSwitchTests
         Assert.Contains(Shown(booting), t => t.StartsWith("«ru» Loading", StringComparison.Ordinal));
 
         var host = Start("de");
+        // Measured as taking no room, no text is broken into lines, so each is seen whole.
+        host.Graphics.Measure = (_, _) => 0;
         var seen = new List<string>();
         host.PressBack();
         seen.AddRange(Shown(host));

@@ -79,7 +79,7 @@ public sealed class VoicesPageTests : IDisposable
         page.Buttons(1280, 720).Single(b => b.Text == Texts.Show("voices.count", 0, SpokenLanguage.ClipNames().Count)).Tap();
 
         var listed = new List<string>();
-        for (var screen = 0; screen < 3; screen++)
+        while (listed.Count < SpokenLanguage.ClipNames().Count)
         {
             var buttons = page.Buttons(1280, 720);
             listed.AddRange(buttons.Where(b => b.Text.Length > 1 && b.Text != Texts.Show("settings.done")).Select(b => b.Text));
@@ -87,8 +87,9 @@ public sealed class VoicesPageTests : IDisposable
         }
         Assert.Equal(SpokenLanguage.ClipNames().Select(VoicesOverlay.Shown), listed);
 
-        page.Buttons(1280, 720).Single(b => b.Text == "<").Tap();
-        page.Buttons(1280, 720).Single(b => b.Text == Texts.Current.VehicleName("tractor")).Tap();
+        var tractor = Texts.Current.VehicleName("tractor");
+        for (var back = 0; back < 4 && page.Buttons(1280, 720).All(b => b.Text != tractor); back++) page.Buttons(1280, 720).Single(b => b.Text == "<").Tap();
+        page.Buttons(1280, 720).Single(b => b.Text == tractor).Tap();
         Assert.Equal("tractor_name", page.Clip);
     }
 
