@@ -24,7 +24,6 @@ public sealed class Controller : Behaviour
     private List<int>? positionsOrder;
     private readonly System.Random rand = Randomness.NewGenerator();
     private AudioClip? appreciateSound;
-    private readonly Vector3[] initialPositions = [new(-8.25f, 4, -0.5f), new(-8.25f, 1, -0.5f), new(-8.25f, -2, -0.5f)];
     private Vector3[]? targetPositions;
     private Vector3[] vehiclePositions = [];
     private Level level = Level.Made;
@@ -48,8 +47,6 @@ public sealed class Controller : Behaviour
         [new(-1.5f, -2.25f, 0), new(1.75f, 2.65f, 0), new(5.5f, -2.25f, 0)],
     ];
 
-    private float leftX;
-
     protected override void WhenCreated()
     {
         level = CurrentLevel.Of(MapShadowsScene.Name);
@@ -60,15 +57,11 @@ public sealed class Controller : Behaviour
 
     protected override void BeforeFirstFrame()
     {
-        if (StaticArrays.leftX == 0 && Camera.Main is { } camera)
-            StaticArrays.leftX = 0.6f - camera.OrthographicSize * camera.Aspect;
-        leftX = StaticArrays.leftX;
         objectsOrder = GetRandPosOfArrayList(pieces);
         StaticArrays.random ??= Randomness.NewGenerator();
         targetPositions = targetPositionSets[StaticArrays.random.Next(0, 6)];
         positionsOrder = GetRandPosOfArrayList(targetPositions.Length);
-        // Two vehicles stand at the column's ends, where they keep apart at any size.
-        vehiclePositions = [.. (pieces < initialPositions.Length ? [initialPositions[0], initialPositions[^1]] : initialPositions).Select(p => new Vector3(leftX, p.Y, p.Z))];
+        vehiclePositions = PieceColumn.Places(pieces);
         StartSequence(InstantiateOverTime());
         appreciateSound = Resources.Load<AudioClip>(SpokenLanguage.Resource("appreciate/appreciate_" + GenerateRand()));
     }
@@ -173,7 +166,7 @@ public sealed class Controller : Behaviour
     {
         if (Camera.Main is not { } camera) return;
         var picture = TransportLooks.Picture(name, shadow: false)?.Size ?? Vector2.One;
-        var board = ShadowBoard.Lay(pieces, picture, main.Transform.LocalScale.X, target.Transform.LocalScale.X, (initialPositions[0].Z, 0), camera, rand);
+        var board = ShadowBoard.Lay(pieces, picture, main.Transform.LocalScale.X, target.Transform.LocalScale.X, (PieceColumn.Depth, 0), camera, rand);
         main.Transform.LocalScale = new Vector3(board.VehicleScale, board.VehicleScale, 1);
         target.Transform.LocalScale = new Vector3(board.ShadowScale, board.ShadowScale, 1);
         vehiclePositions = board.Vehicles;

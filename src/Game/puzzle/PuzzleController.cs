@@ -25,12 +25,6 @@ public sealed class PuzzleController : Behaviour
     public static int tweenType { get => RunState.Current.PuzzleTweenType; set => RunState.Current.PuzzleTweenType = value; }
     private List<int> positionsOrder = [];
     private readonly System.Random rand = Randomness.NewGenerator();
-    private readonly Vector3[] initialPositions =
-    [
-        new(-8.25f, 4f, -0.5f),
-        new(-8.25f, 1f, -0.5f),
-        new(-8.25f, -2f, -0.5f),
-    ];
     private Vector3[] targetPositions = [];
     private Vector3[] vehiclePositions = [];
     private Level level = Level.Made;
@@ -52,7 +46,6 @@ public sealed class PuzzleController : Behaviour
         [new(-1.75f, 4f, 0), new(2.25f, -2.25f, 0), new(4f, 4f, 0)],
         [new(-1.5f, -2.25f, 0), new(1.75f, 4f, 0), new(5.5f, -2.25f, 0)],
     ];
-    private float leftX;
     private SceneObject? transportAssets;
     private TransportResources? transportAssetsScript;
 
@@ -69,14 +62,10 @@ public sealed class PuzzleController : Behaviour
     {
         transportAssets = SceneObject.Find(TransportResources.ObjectName);
         transportAssetsScript = transportAssets?.GetComponent<TransportResources>();
-        if (StaticArrays.leftX == 0 && Camera.Main is { } camera)
-            StaticArrays.leftX = 0.6f - camera.OrthographicSize * camera.Aspect;
-        leftX = StaticArrays.leftX;
         tweenType = Randomness.Range(1, 9);
         targetPositions = targetPositionSets[Randomness.Range(0, targetPositionSets.Length)];
         targetPositions = [.. targetPositions.Select(Nudged)];
-        // Two vehicles stand at the column's ends, where they keep apart at any size.
-        vehiclePositions = [.. (pieces < initialPositions.Length ? [initialPositions[0], initialPositions[^1]] : initialPositions).Select(p => new Vector3(leftX, p.Y, p.Z))];
+        vehiclePositions = PieceColumn.Places(pieces);
         positionsOrder = GetRandPosOfArrayList(targetPositions.Length);
         StartSequence(InstantiateOverTime());
     }
@@ -175,7 +164,7 @@ public sealed class PuzzleController : Behaviour
     private void LayBoard(Vector2 picture)
     {
         if (Camera.Main is not { } camera) return;
-        var board = ShadowBoard.Lay(pieces, picture, goMain!.Transform.LocalScale.X, go!.Transform.LocalScale.X, (initialPositions[0].Z, 0), camera, rand);
+        var board = ShadowBoard.Lay(pieces, picture, goMain!.Transform.LocalScale.X, go!.Transform.LocalScale.X, (PieceColumn.Depth, 0), camera, rand);
         goMain.Transform.LocalScale = new Vector3(board.VehicleScale);
         go.Transform.LocalScale = new Vector3(board.ShadowScale);
         vehiclePositions = board.Vehicles;
