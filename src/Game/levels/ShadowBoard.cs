@@ -73,13 +73,17 @@ public sealed class ShadowBoard
         }
     }
 
-    /// <summary>A shadow of the games' own position sets that would reach over the vehicles' column, as on a narrow
-    /// view, moves right until it no longer overlaps it.</summary>
-    /// <param name="vehicle">Where a vehicle of the column is placed, before it is kept in view.</param>
-    public static Vector3 ClearOfColumn(Vector3 shadow, Vector2 shadowSize, Vector3 vehicle, Vector2 vehicleSize, Camera camera)
+    /// <summary>Where a shadow is cloned from the template <paramref name="shadow"/>: kept in view, and when it would
+    /// reach over the vehicles' column, as on a narrow view, moved right until it no longer overlaps it.</summary>
+    /// <param name="vehicle">The vehicles' template, whose scale the column is drawn at.</param>
+    /// <param name="column">Where a vehicle of the column is placed, before it is kept in view.</param>
+    public static Vector3 PlaceShadow(SceneObject shadow, Vector3 at, SceneObject vehicle, Vector3 column)
     {
-        var columnRight = ViewBounds.KeepInside(vehicle, vehicleSize, camera).X + vehicleSize.X / 2;
-        return shadow with { X = MathF.Max(shadow.X, columnRight + shadowSize.X / 2) };
+        var placed = ViewBounds.Place(shadow, at);
+        if (Camera.Main is not { } camera || shadow.GetComponent<SpriteRenderer>()?.Sprite is not { } sprite) return placed;
+        var (shadowSize, vehicleSize) = (sprite.Size * shadow.Transform.LocalScale.X, sprite.Size * vehicle.Transform.LocalScale.X);
+        var columnRight = ViewBounds.KeepInside(column, vehicleSize, camera).X + vehicleSize.X / 2;
+        return placed with { X = MathF.Max(placed.X, columnRight + shadowSize.X / 2) };
     }
 
     private static float Spread(System.Random random) => (float)(random.NextDouble() * 2 - 1);

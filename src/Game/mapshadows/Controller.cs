@@ -129,7 +129,7 @@ public sealed class Controller : Behaviour
                     var d = positionsOrder![0];
                     positionsOrder.RemoveAt(0);
                     SetLooks(target, names[i], shadow: true);
-                    SceneObject.Clone(target, Placed(target, main, targetPositions[d]), Quaternion.Identity);
+                    SceneObject.Clone(target, ShadowBoard.PlaceShadow(target, targetPositions[d], main, vehiclePositions[0]), Quaternion.Identity);
                 }
                 else
                 {
@@ -145,14 +145,6 @@ public sealed class Controller : Behaviour
                 yield return Wait.For(0.2f);
             }
         }
-    }
-
-    /// <summary>A shadow's place in view and apart from the vehicles' column.</summary>
-    private Vector3 Placed(SceneObject target, SceneObject main, Vector3 shadow)
-    {
-        var placed = ViewBounds.Place(target, shadow);
-        if (Camera.Main is not { } camera || target.GetComponent<SpriteRenderer>()?.Sprite is not { } sprite) return placed;
-        return ShadowBoard.ClearOfColumn(placed, sprite.Size * target.Transform.LocalScale.X, vehiclePositions[0], sprite.Size * main.Transform.LocalScale.X, camera);
     }
 
     private static void Scale(SceneObject target, SceneObject main, float scale)

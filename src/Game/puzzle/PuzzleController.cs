@@ -106,7 +106,7 @@ public sealed class PuzzleController : Behaviour
             if (go.GetComponent<SpriteRenderer>() is { } shadowRenderer) shadowRenderer.Sprite = row.VehicleShadowSprite;
             go.Name = row.Name + "_shadow";
             if (go.GetComponent<AudioSource>() is { } shadowAudio) shadowAudio.Clip = row.VehicleSound;
-            SceneObject.Clone(go, Placed(targetPositions[slot]), Quaternion.Identity);
+            SceneObject.Clone(go, ShadowBoard.PlaceShadow(go, targetPositions[slot], goMain, vehiclePositions[0]), Quaternion.Identity);
             yield return Wait.For(0.2f);
         }
 
@@ -150,14 +150,6 @@ public sealed class PuzzleController : Behaviour
     {
         var third = (row.VehicleShadowSprite?.Size.X ?? 0) * go!.Transform.LocalScale.X / 3;
         return MathF.Sqrt(third * third + depth * depth);
-    }
-
-    /// <summary>A shadow's place in view and apart from the vehicles' column.</summary>
-    private Vector3 Placed(Vector3 shadow)
-    {
-        var placed = ViewBounds.Place(go!, shadow);
-        if (Camera.Main is not { } camera || go!.GetComponent<SpriteRenderer>()?.Sprite is not { } sprite) return placed;
-        return ShadowBoard.ClearOfColumn(placed, sprite.Size * go.Transform.LocalScale.X, vehiclePositions[0], sprite.Size * goMain!.Transform.LocalScale.X, camera);
     }
 
     /// <summary>More pieces than the position sets hold: the board lays them out from the view, as small as it must.</summary>
