@@ -57,10 +57,10 @@ public sealed class Controller : Behaviour
 
     protected override void BeforeFirstFrame()
     {
-        objectsOrder = GetRandPosOfArrayList(pieces);
+        objectsOrder = PieceOrder.Shuffled(pieces, rand);
         StaticArrays.random ??= Randomness.NewGenerator();
         targetPositions = targetPositionSets[StaticArrays.random.Next(0, 6)];
-        positionsOrder = GetRandPosOfArrayList(targetPositions.Length);
+        positionsOrder = PieceOrder.Shuffled(targetPositions.Length, rand);
         vehiclePositions = PieceColumn.Places(pieces);
         StartSequence(InstantiateOverTime());
         appreciateSound = Resources.Load<AudioClip>(SpokenLanguage.Resource("appreciate/appreciate_" + GenerateRand()));
@@ -96,17 +96,6 @@ public sealed class Controller : Behaviour
         var names = positions.Select(p => pool[p]).ToArray();
         foreach (var name in names) pool.Remove(name);
         return names;
-    }
-
-    internal List<int> GetRandPosOfArrayList(int length)
-    {
-        var list = Enumerable.Range(0, length).ToList();
-        for (var i = 0; i < length; i++)
-        {
-            var j = rand.Next(i, length);
-            (list[i], list[j]) = (list[j], list[i]);
-        }
-        return list;
     }
 
     internal int GenerateRand() => (StaticArrays.random ??= Randomness.NewGenerator()).Next(1, 23);
@@ -163,7 +152,7 @@ public sealed class Controller : Behaviour
         target.Transform.LocalScale = new Vector3(board.ShadowScale, board.ShadowScale, 1);
         vehiclePositions = board.Vehicles;
         targetPositions = board.Shadows;
-        positionsOrder = GetRandPosOfArrayList(pieces);
+        positionsOrder = PieceOrder.Shuffled(pieces, rand);
     }
 
     private static void SetLooks(SceneObject template, string name, bool shadow)

@@ -66,7 +66,7 @@ public sealed class PuzzleController : Behaviour
         targetPositions = targetPositionSets[Randomness.Range(0, targetPositionSets.Length)];
         targetPositions = [.. targetPositions.Select(Nudged)];
         vehiclePositions = PieceColumn.Places(pieces);
-        positionsOrder = GetRandPosOfArrayList(targetPositions.Length);
+        positionsOrder = PieceOrder.Shuffled(targetPositions.Length, rand);
         StartSequence(InstantiateOverTime());
     }
 
@@ -78,18 +78,6 @@ public sealed class PuzzleController : Behaviour
         Schedule(PlayAppreciateSound, 1f);
         Schedule(ActivateTrigger, 0.5f);
         Schedule(LoadNextScene, 10f);
-    }
-
-    private List<int> GetRandPosOfArrayList(int length)
-    {
-        var order = new int[length];
-        for (var i = 0; i < length; i++) order[i] = i;
-        for (var i = 0; i < length; i++)
-        {
-            var r = rand.Next(i, length);
-            (order[r], order[i]) = (order[i], order[r]);
-        }
-        return [.. order];
     }
 
     private IEnumerator InstantiateOverTime()
@@ -161,7 +149,7 @@ public sealed class PuzzleController : Behaviour
         go.Transform.LocalScale = new Vector3(board.ShadowScale);
         vehiclePositions = board.Vehicles;
         targetPositions = board.Shadows;
-        positionsOrder = GetRandPosOfArrayList(pieces);
+        positionsOrder = PieceOrder.Shuffled(pieces, rand);
     }
 
     private static string UnmarkedFilter(int category)

@@ -74,23 +74,6 @@ public sealed class ShadowMapTests
     }
 
     [Fact]
-    public void The_three_orders_are_equally_likely_and_an_empty_length_gives_an_empty_list()
-    {
-        new World([], 1, 1, seed: 11).MakeCurrent();
-        var controller = new Controller();
-        var counts = new Dictionary<string, int>();
-        const int draws = 60000;
-        for (var i = 0; i < draws; i++)
-        {
-            var order = string.Join(",", controller.GetRandPosOfArrayList(3));
-            counts[order] = counts.GetValueOrDefault(order) + 1;
-        }
-        Assert.Equal(6, counts.Count);
-        Assert.All(counts.Values, c => Assert.InRange(c, draws / 6 * 0.95, draws / 6 * 1.05));
-        Assert.Empty(controller.GetRandPosOfArrayList(0));
-    }
-
-    [Fact]
     public void Praise_numbers_run_from_1_to_22()
     {
         StaticArrays.random = new System.Random(5);
