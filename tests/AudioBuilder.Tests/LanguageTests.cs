@@ -80,6 +80,20 @@ public sealed class LanguageTests
     public void A_name_passes_when_a_word_of_it_is_a_translation_or_in_joining_languages_ends_in_one(string code, string shown, string[] translations, bool expected) =>
         Assert.Equal(expected, Words.HeadNounCheck.IsAmong(code, shown, translations));
 
+    [Theory]
+    [InlineData("School bus", new[] { "autobus", "bus", "omnibus" }, true)]
+    [InlineData("Coupe", new[] { "compartment", "coupé" }, true)]
+    [InlineData("Forklift", new[] { "cart", "chariot" }, false)]
+    [InlineData("Tractor with trailer", new[] { "with" }, false)]
+    public void A_name_read_back_to_english_passes_when_it_reads_as_a_word_of_the_english_name(string english, string[] readAs, bool expected) =>
+        Assert.Equal(expected, Words.HeadNounCheck.IsBackAmong(english, readAs));
+
+    [Theory]
+    [InlineData("ru", "Трактор", new[] { "T AA K T AH", "T R AA K T AH R" })]
+    [InlineData("ru", "Самолёт", new[] { "S AH M AH L ER T" })]
+    public void A_trilled_r_is_heard_either_as_nothing_or_as_english_r(string code, string phrase, string[] variants) =>
+        Assert.Equal(variants, new EspeakLexicon(code).Phones(phrase));
+
     [Fact]
     public void A_sound_with_no_english_phone_is_named_rather_than_dropped() =>
         Assert.Contains("ǃ", Assert.Throws<InvalidDataException>(() => IpaPhones.ToEnglishPhones("aǃa")).Message, StringComparison.Ordinal);

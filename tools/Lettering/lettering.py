@@ -7,7 +7,9 @@ letters join and reorder, so each of their words is shaped here by HarfBuzz (hb-
 font cut down to the glyphs those words use; the game draws the glyphs where the shaper put them, from
 assets/fonts/shaped.json, and every single letter a keyboard types is there too. Without arguments this cuts the fonts
 and shapes the words again from the language files; with --check it fails when any shown character has no glyph in
-the font that draws it, or when the cut fonts or the shaped words are not what the files need.
+the font that draws it, when a shaped word holds a syllable its script cannot write (a vowel sign or virama with no
+letter to sit on, where the shaper puts a dotted circle), or when the cut fonts or the shaped words are not what the
+files need.
 """
 import glob
 import json
@@ -37,6 +39,7 @@ SCRIPTS = [
 # Comfortaa's, which puts their letters at the visual size of the Latin around them.
 LATIN_COMPANION = os.path.join(NOTO, "NotoSans-Bold.ttf")
 FIRST_PRIVATE_USE = 0xE000
+DOTTED_CIRCLE = 0x25CC
 
 
 def is_wide(c):
@@ -204,6 +207,11 @@ def check():
     for face in faces:
         if ".notdef" in face["codes"]:
             problems.append(f"{face['source']} has no glyph for a letter of {[w for w, r in table.items() if r[0] == faces.index(face) and any(g[0] == face['codes']['.notdef'] for g in r[2:])][:5]}")
+        # The shaper puts a dotted circle where a vowel sign or virama has no letter to sit on: a misspelt syllable.
+        circle = face["codes"].get(TTFont(face["source"]).getBestCmap().get(DOTTED_CIRCLE))
+        broken = [w for w, r in table.items() if r[0] == faces.index(face) and chr(DOTTED_CIRCLE) not in w and any(g[0] == circle for g in r[2:])]
+        if broken:
+            problems.append(f"{', '.join(broken)}: a vowel sign or virama stands where no letter takes it, so the syllable cannot be written")
         path = os.path.join(FONTS, face["font"])
         if not os.path.exists(path) or TTFont(path).getBestCmap() != {c: g for g, c in face["codes"].items()}:
             problems.append(f"{os.path.relpath(path, ROOT)} is not the cut the shaped words need: cut it again (tools/Lettering/lettering.py)")

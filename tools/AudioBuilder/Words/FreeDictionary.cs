@@ -17,11 +17,12 @@ public sealed class FreeDictionary
         this.text = text;
     }
 
-    public static string Package(string pair) => $"dict-freedict-eng-{pair}";
+    /// <param name="pair">FreeDict's name of the two languages, from first: <c>eng-deu</c>, <c>slk-eng</c>.</param>
+    public static string Package(string pair) => $"dict-freedict-{pair}";
 
     public static FreeDictionary? Open(string pair)
     {
-        var stem = Path.Combine(Folder, $"freedict-eng-{pair}");
+        var stem = Path.Combine(Folder, $"freedict-{pair}");
         if (!File.Exists(stem + ".index") || !File.Exists(stem + ".dict.dz"))
         {
             return null;
@@ -37,9 +38,9 @@ public sealed class FreeDictionary
         return new FreeDictionary(entries, whole.ToArray());
     }
 
-    /// <summary>The text of every entry for an English headword, empty when it has none.</summary>
-    public IReadOnlyList<string> Entries(string english) =>
-        index[english.ToLowerInvariant()].Select(entry => Encoding.UTF8.GetString(text, (int)entry.Offset, entry.Length)).ToList();
+    /// <summary>The text of every entry for a headword, empty when it has none.</summary>
+    public IReadOnlyList<string> Entries(string headword) =>
+        index[headword.ToLowerInvariant()].Select(entry => Encoding.UTF8.GetString(text, (int)entry.Offset, entry.Length)).ToList();
 
     private static long Number(string digits) => digits.Aggregate(0L, (value, digit) => value * 64 + Digits.IndexOf(digit));
 }

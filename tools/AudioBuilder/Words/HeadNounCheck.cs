@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 using AudioBuilder.Checks;
 using AudioBuilder.Languages;
@@ -5,7 +7,8 @@ using AudioBuilder.Languages;
 namespace AudioBuilder.Words;
 
 /// <summary>Each vehicle's name is a real translation: a word of it is among FreeDict's translations of the English
-/// name or its head noun, or the language file says in a note why not (a toddler's word, a better-known one).</summary>
+/// name or its head noun (or, where Debian has FreeDict only towards English, a word of it reads back as a word of the
+/// English name), or the language file says in a note why not (a toddler's word, a better-known one).</summary>
 public static partial class HeadNounCheck
 {
     public static CheckResult Run(SoundSet set)
@@ -17,9 +20,14 @@ public static partial class HeadNounCheck
         }
         var figures = new List<string>();
         var problems = new List<string>();
-        foreach (var words in set.Languages.Where(words => LanguageDictionaries.FreeDict.ContainsKey(words.Code)))
+        foreach (var words in set.Languages)
         {
-            var pair = LanguageDictionaries.FreeDict[words.Code];
+            var toEnglish = LanguageDictionaries.FreeDictToEnglish.TryGetValue(words.Code, out var back);
+            if (!toEnglish && !LanguageDictionaries.FreeDict.ContainsKey(words.Code))
+            {
+                continue;
+            }
+            var pair = toEnglish ? $"{back}-eng" : $"eng-{LanguageDictionaries.FreeDict[words.Code]}";
             var dictionary = FreeDictionary.Open(pair);
             if (dictionary is null)
             {
@@ -38,14 +46,18 @@ public static partial class HeadNounCheck
                     noted++;
                     continue;
                 }
-                var translations = Translations(dictionary, englishWord.Shown);
+                var translations = toEnglish ? BackToEnglish(dictionary, word.Shown) : Translations(dictionary, englishWord.Shown);
                 if (translations.Count == 0)
                 {
                     absent++;
                 }
-                else if (IsAmong(words.Code, word.Shown, translations))
+                else if (toEnglish ? IsBackAmong(englishWord.Shown, translations) : IsAmong(words.Code, word.Shown, translations))
                 {
                     found++;
+                }
+                else if (toEnglish)
+                {
+                    problems.Add($"assets/languages/{words.Code}.json: FreeDict reads \"{word.Shown}\" ({key}) back as {string.Join(", ", translations.Take(8))}, not \"{englishWord.Shown}\"; use another name or add a note saying why");
                 }
                 else
                 {
@@ -73,6 +85,25 @@ public static partial class HeadNounCheck
             .Where(word => word.Length >= 2)
             .Distinct()
             .ToList();
+
+    /// <summary>The English words of FreeDict's entries for the whole name and for each of its words.</summary>
+    private static List<string> BackToEnglish(FreeDictionary dictionary, string shown) =>
+        WordPattern().Matches(shown).Select(match => match.Value).Prepend(shown).SelectMany(dictionary.Entries)
+            .SelectMany(entry => WordPattern().Matches(entry[(entry.IndexOf('\n') + 1)..].ToLowerInvariant()).Select(match => match.Value))
+            .Distinct()
+            .ToList();
+
+    /// <summary>A name read back to English is that vehicle when a word of the English name ("bus" of "School bus") is
+    /// among the words it is read as.</summary>
+    public static bool IsBackAmong(string englishName, IReadOnlyList<string> english)
+    {
+        var read = english.Select(Unaccented).ToHashSet();
+        return WordPattern().Matches(englishName.ToLowerInvariant()).Any(match => match.Value != "with" && read.Contains(Unaccented(match.Value)));
+    }
+
+    /// <summary>"coupé" as "coupe": FreeDict keeps a loan word's accents, the English names do not.</summary>
+    private static string Unaccented(string word) =>
+        string.Concat(word.Normalize(NormalizationForm.FormD).Where(c => CharUnicodeInfo.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark));
 
     private static IEnumerable<string> Phrases(string englishName)
     {

@@ -4,9 +4,7 @@ namespace AudioBuilder.Words;
 public static class LanguageDictionaries
 {
     /// <summary>Hunspell dictionary names of the translations; Finnish is checked by voikko instead, and Japanese has
-    /// none. Debian's Telugu dictionary lists stems without the endings Telugu joins to them, so it refuses "నిమిషాలు"
-    /// (minutes) and "చేశావు" (you did): Telugu is not checked by it. English is the words' source, not a translation,
-    /// and keeps the trade's words the dictionary lacks ("paver").</summary>
+    /// none. English is the words' source, not a translation, and keeps the trade's words the dictionary lacks ("paver").</summary>
     public static readonly IReadOnlyDictionary<string, string> Hunspell = new Dictionary<string, string>
     {
         ["de"] = "de_DE_frami",
@@ -21,7 +19,13 @@ public static class LanguageDictionaries
         ["sk"] = "sk_SK",
         ["ca"] = "ca_ES",
         ["hi"] = "hi_IN",
+        ["te"] = "te_IN",
     };
+
+    /// <summary>Languages whose dictionary lists stems without the endings the language joins to them: Debian's Telugu
+    /// one refuses "నిమిషాలు" (minutes) and "చేశావు" (you did), so only the vehicles' names, nouns in their plain form,
+    /// are read by it.</summary>
+    public static readonly IReadOnlySet<string> StemsOnly = new HashSet<string> { "te" };
 
     public const string VoikkoLanguage = "fi";
 
@@ -39,6 +43,13 @@ public static class LanguageDictionaries
         ["fi"] = "fin",
         ["ja"] = "jpn",
         ["hi"] = "hin",
+    };
+
+    /// <summary>FreeDict's three-letter code for a language Debian has only a language-to-English dictionary of: its
+    /// names are read back to English, and a name none of whose words is a headword there is not checked.</summary>
+    public static readonly IReadOnlyDictionary<string, string> FreeDictToEnglish = new Dictionary<string, string>
+    {
+        ["sk"] = "slk",
     };
 
     /// <summary>Languages that join nouns into one word, so a translation may end a longer name ("Feuerwehrauto"), or the

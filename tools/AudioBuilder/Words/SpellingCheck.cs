@@ -16,7 +16,8 @@ public static partial class SpellingCheck
         var problems = new List<string>();
         foreach (var words in set.Languages)
         {
-            var texts = words.Shown.Select(text => WithoutUnlisted(Placeholder().Replace(text, " "), words.UnlistedWords.Keys)).ToList();
+            var read = LanguageDictionaries.StemsOnly.Contains(words.Code) ? words.Vehicles.Values.Select(word => word.Shown) : words.Shown;
+            var texts = read.Select(text => WithoutUnlisted(Placeholder().Replace(text, " "), words.UnlistedWords.Keys)).ToList();
             IReadOnlyList<string> unknown;
             if (words.Code == LanguageDictionaries.VoikkoLanguage)
             {
@@ -43,7 +44,8 @@ public static partial class SpellingCheck
             }
             problems.AddRange(words.UnlistedWords.Keys.Where(word => words.Shown.All(text => WithoutUnlisted(text, [word]) == text))
                 .Select(word => $"assets/languages/{words.Code}.json: \"{word}\" is unlisted, but no text shows it"));
-            figures.Add($"{words.Code} {texts.Count - texts.Count(text => unknown.Any(word => text.Contains(word, StringComparison.Ordinal)))}/{texts.Count}" + (words.UnlistedWords.Count > 0 ? $" ({words.UnlistedWords.Count} unlisted)" : ""));
+            figures.Add($"{words.Code} {texts.Count - texts.Count(text => unknown.Any(word => text.Contains(word, StringComparison.Ordinal)))}/{texts.Count}" + (words.UnlistedWords.Count > 0 ? $" ({words.UnlistedWords.Count} unlisted)" : "")
+                + (LanguageDictionaries.StemsOnly.Contains(words.Code) ? " names" : ""));
             problems.AddRange(unknown.Select(word => $"assets/languages/{words.Code}.json: \"{word}\" is not in the spelling dictionary"));
         }
         return new CheckResult($"spelling (texts whose every word the language's dictionary knows): {string.Join(", ", figures)}", problems);

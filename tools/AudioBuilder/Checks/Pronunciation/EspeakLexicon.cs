@@ -14,7 +14,14 @@ public sealed partial class EspeakLexicon(string code) : IPhraseLexicon
     /// <summary>Languages whose nasal vowels an English ear hears as the vowel and an n ("bien" as "byen").</summary>
     private static readonly HashSet<string> NasalVowelsWithN = ["fr"];
 
-    public IReadOnlyList<string> Phones(string phrase) => [Read(phrase)];
+    /// <summary>The phrase as its sounds are heard without its trilled r's, then, when it has any, with each heard as
+    /// English r: an English ear hears a trill as an r or, beside a vowel, as a break in it, so either is the phrase.</summary>
+    public IReadOnlyList<string> Phones(string phrase)
+    {
+        var ipa = Ipa(phrase);
+        var uvular = UvularR.GetValueOrDefault(code.ToLowerInvariant(), "");
+        return new[] { IpaPhones.ToEnglishPhones(ipa, uvular), IpaPhones.ToEnglishPhones(ipa, uvular, trill: "R") }.Distinct().ToList();
+    }
 
     /// <summary>How the language names <paramref name="mark"/> when it is read out, in English phones; null when
     /// espeak-ng has no name of the language's own for it.</summary>
@@ -22,7 +29,7 @@ public sealed partial class EspeakLexicon(string code) : IPhraseLexicon
     {
         try
         {
-            return Read(mark.ToString(), "--punct");
+            return IpaPhones.ToEnglishPhones(Ipa(mark.ToString(), "--punct"), UvularR.GetValueOrDefault(code.ToLowerInvariant(), ""));
         }
         catch (InvalidDataException)
         {
@@ -30,7 +37,7 @@ public sealed partial class EspeakLexicon(string code) : IPhraseLexicon
         }
     }
 
-    private string Read(string text, params string[] options)
+    private string Ipa(string text, params string[] options)
     {
         var result = ExternalTool.Run(Program, ["-v", EspeakVoice(code), "--ipa", "-q", .. options, text]);
         if (result.ExitCode != 0)
@@ -42,7 +49,7 @@ public sealed partial class EspeakLexicon(string code) : IPhraseLexicon
         var language = code.ToLowerInvariant();
         var ipa = LanguageSwitch().Replace(result.StandardOutput.Trim(), "");
         if (NasalVowelsWithN.Contains(language)) ipa = ipa.Replace("\u0303", "n", StringComparison.Ordinal);
-        return IpaPhones.ToEnglishPhones(ipa, UvularR.GetValueOrDefault(language, ""));
+        return ipa;
     }
 
     [GeneratedRegex(@"\([a-z-]+\)")]

@@ -30,7 +30,8 @@ public static class IpaPhones
     private const string Silent = "ˈˌːˑ-‿|.ʔʰʲʷˠˤ̩̯̞̝̪̥̬̰̹̜̟̠̃̈̆͡ᵝ̚";
 
     /// <param name="uvularR">What a uvular r is heard as; left out by default, as in German, where it is often a vowel.</param>
-    public static string ToEnglishPhones(string ipa, string uvularR = "")
+    /// <param name="trill">What a trilled r is heard as; left out by default, as English has no trill.</param>
+    public static string ToEnglishPhones(string ipa, string uvularR = "", string trill = "")
     {
         var text = new StringBuilder();
         foreach (var c in ipa)
@@ -55,7 +56,12 @@ public static class IpaPhones
             {
                 throw new InvalidDataException($"no English phone for \"{rest[at]}\" (U+{(int)rest[at]:X4}) in /{ipa}/");
             }
-            var heard = match.Ipa is "ʁ" or "ʀ" ? uvularR : match.Phones;
+            var heard = match.Ipa switch
+            {
+                "ʁ" or "ʀ" => uvularR,
+                "r" => trill,
+                _ => match.Phones,
+            };
             if (heard.Length > 0)
             {
                 phones.Add(heard);
