@@ -106,6 +106,15 @@ public sealed class LifecycleTests
         Assert.Contains("SharingHolder.counts", refusal.Message);
     }
 
+    /// <summary>A ticker in a world that has run its first frame.</summary>
+    private static (HeadlessHost Host, Ticker Ticker) TickerInPlay()
+    {
+        Ticker? ticker = null;
+        var host = TestWorld.Start(() => ticker = new SceneObject("T").Add<Ticker>());
+        host.Frame();
+        return (host, ticker!);
+    }
+
     public sealed class Ticker : Behaviour
     {
         public List<string> steps = [];
@@ -128,10 +137,8 @@ public sealed class LifecycleTests
     [Fact]
     public void Timed_sequences_run_their_first_step_at_once_and_resume_on_game_time()
     {
-        Ticker? ticker = null;
-        var host = TestWorld.Start(() => ticker = new SceneObject("T").Add<Ticker>());
-        host.Frame();
-        ticker!.Begin();
+        var (host, ticker) = TickerInPlay();
+        ticker.Begin();
         Assert.Equal(["first 0.02"], ticker.steps);
         host.Run(1.1f);
         Assert.Equal(["first 0.02", "second 0.52", "third 1.02"], ticker.steps);
@@ -155,10 +162,8 @@ public sealed class LifecycleTests
     [MemberData(nameof(WaysOutOfPlay))]
     public void A_sequence_of_an_object_out_of_play_never_resumes(string how, Action<Ticker> outOfPlay)
     {
-        Ticker? ticker = null;
-        var host = TestWorld.Start(() => ticker = new SceneObject("T").Add<Ticker>());
-        host.Frame();
-        ticker!.Begin();
+        var (host, ticker) = TickerInPlay();
+        ticker.Begin();
         outOfPlay(ticker);
         host.Run(1.5f);
         Assert.True(ticker.steps.Count == 1, how);
@@ -167,10 +172,8 @@ public sealed class LifecycleTests
     [Fact]
     public void A_sequence_started_on_an_inactive_object_runs_nothing()
     {
-        Ticker? ticker = null;
-        var host = TestWorld.Start(() => ticker = new SceneObject("T").Add<Ticker>());
-        host.Frame();
-        ticker!.Object.SetActive(false);
+        var (host, ticker) = TickerInPlay();
+        ticker.Object.SetActive(false);
         ticker.Begin();
         ticker.Object.SetActive(true);
         host.Run(1.5f);
@@ -180,10 +183,8 @@ public sealed class LifecycleTests
     [Fact]
     public void Sequences_stop_when_the_object_is_made_inactive_but_delayed_calls_still_run()
     {
-        Ticker? ticker = null;
-        var host = TestWorld.Start(() => ticker = new SceneObject("T").Add<Ticker>());
-        host.Frame();
-        ticker!.Begin();
+        var (host, ticker) = TickerInPlay();
+        ticker.Begin();
         ticker.Schedule(ticker.Mark, 1f);
         ticker.Object.SetActive(false);
         host.Run(1.5f);
@@ -198,10 +199,8 @@ public sealed class LifecycleTests
     [Fact]
     public void Destroy_takes_effect_at_the_end_of_the_frame_and_stops_the_object()
     {
-        Ticker? ticker = null;
-        var host = TestWorld.Start(() => ticker = new SceneObject("T").Add<Ticker>());
-        host.Frame();
-        ticker!.Begin();
+        var (host, ticker) = TickerInPlay();
+        ticker.Begin();
         SceneObject.Destroy(ticker.Object);
         Assert.False(ticker.Object.IsDestroyed);
         host.Frame();
