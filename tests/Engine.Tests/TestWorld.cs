@@ -18,6 +18,16 @@ internal static class TestWorld
         o.Transform.Position = new Vector3(0, 0, -10);
         return o.Add<Camera>();
     }
+
+    /// <summary>A button of the given size on a canvas of its own, at the middle of the view.</summary>
+    public static SceneObject Button(Vector2 size, Action clicked)
+    {
+        var canvas = new SceneObject("Canvas").Add<Canvas>();
+        var button = new SceneObject("Button", canvas.Transform);
+        button.Add(new Image { Size = size });
+        button.Add(new Button()).OnClick(clicked);
+        return button;
+    }
 }
 
 /// <summary>Records the engine's calls into a shared journal.</summary>

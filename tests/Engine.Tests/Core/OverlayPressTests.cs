@@ -55,10 +55,7 @@ public sealed class OverlayPressTests
         var host = TestWorld.Start(() =>
         {
             TestWorld.Camera();
-            var canvas = new SceneObject("Canvas").Add<Canvas>();
-            var button = new SceneObject("Button", canvas.Transform);
-            button.Add(new Image { Size = new Vector2(200, 200) });
-            button.Add(new Button()).OnClick(() => clicks++);
+            TestWorld.Button(new Vector2(200, 200), () => clicks++);
         });
         host.Frame();
         return (host, () => clicks);

@@ -81,12 +81,9 @@ public sealed class PointerTests
             var piece = new SceneObject("Piece");
             piece.Add(new CircleCollider { Radius = 3 });
             piece.Add(new Probe { journal = journal, label = "piece" });
-            var canvas = new SceneObject("Canvas").Add<Canvas>();
-            var button = new SceneObject("Button", canvas.Transform);
+            var button = TestWorld.Button(new Vector2(100, 100), () => clicks++);
             button.Transform.LocalPosition = new Vector3(200, 0, 0);
-            button.Add(new Image { Size = new Vector2(100, 100) });
-            button.Add(new Button()).OnClick(() => clicks++);
-            veil = new SceneObject("Veil", canvas.Transform).Add(new Image { Size = new Vector2(150, 150) });
+            veil = new SceneObject("Veil", button.Transform.Parent).Add(new Image { Size = new Vector2(150, 150) });
         });
         host.Frame();
 
@@ -130,10 +127,7 @@ public sealed class PointerTests
         var host = TestWorld.Start(() =>
         {
             TestWorld.Camera();
-            var canvas = new SceneObject("Canvas").Add<Canvas>();
-            var button = new SceneObject("Button", canvas.Transform);
-            button.Add(new Image { Size = new Vector2(100, 100) });
-            button.Add(new Button()).OnClick(() => clicks++);
+            TestWorld.Button(new Vector2(100, 100), () => clicks++);
         });
         host.MoveScreen(new Vector2(5, 5));
         host.SetTouches(new Touch(7, new Vector2(640, 360)));
@@ -149,10 +143,7 @@ public sealed class PointerTests
         var host = TestWorld.Start(() =>
         {
             TestWorld.Camera();
-            var canvas = new SceneObject("Canvas").Add<Canvas>();
-            button = new SceneObject("Button", canvas.Transform);
-            button.Add(new Image { Size = new Vector2(100, 100) });
-            button.Add(new Button()).OnClick(() => clicks++);
+            button = TestWorld.Button(new Vector2(100, 100), () => clicks++);
         });
         host.Frame();
 
