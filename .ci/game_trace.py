@@ -19,7 +19,8 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 WINDOW_NAME = "^Toddler Vehicles( |$)"
 SHIPPED = os.path.join(ROOT, ".artifacts", "shipped")
 # What the program is made of: a change to any of them publishes it again.
-PROGRAM_SOURCES = ("src", "assets", "Directory.Build.props", "Directory.Packages.props", ".editorconfig", "packaging/publish.sh")
+PROGRAM_SOURCES = ("src", "assets", "Directory.Build.props", "Directory.Packages.props", ".editorconfig", "packaging/publish.sh",
+                   "tools/PictureStore")
 
 
 def sources_digest():

@@ -22,7 +22,7 @@ step() { printf '== %s\n' "$*"; }
 
 command -v dotnet >/dev/null || fail "dotnet is missing: install the .NET 10 SDK"
 for tool in file:file dpkg-deb:dpkg lintian:lintian makensis:nsis png2icns:icnsutils icotool:icoutils \
-    rsvg-convert:librsvg2-bin strip:binutils help2man:help2man zip:zip python3:python3 wine:wine npm:npm optipng:optipng; do
+    rsvg-convert:librsvg2-bin strip:binutils help2man:help2man zip:zip python3:python3 wine:wine npm:npm; do
     command -v "${tool%%:*}" >/dev/null || fail "${tool%%:*} is missing; on Debian: apt-get install ${tool#*:}"
 done
 
@@ -258,11 +258,6 @@ released_date="$(date -u -d "$released_rfc" +%Y-%m-%d)"
 # MAINTAINER_ADDRESS gives another.
 maintainer_address="${MAINTAINER_ADDRESS:-$name@littlewheels.org}"
 for rid in linux-x64 win-x64 osx-arm64 osx-x64; do publish "$rid"; done
-# The pictures go out as small as a lossless PNG gets them (a megabyte less than the builder's quick encoding), made
-# once and copied to every platform's program, whose assets are the same.
-step "pictures"
-(cd "$work/linux-x64/publish/assets" && find . -name '*.png' -print0 | xargs -0 -P "$(nproc)" -n 8 optipng -quiet -o4 -strip all)
-for rid in win-x64 osx-arm64 osx-x64; do cp -R "$work/linux-x64/publish/assets/." "$work/$rid/publish/assets/"; done
 step "formats"
 expect linux-x64 ToddlerVehicles "ELF 64-bit LSB *, x86-64, *" native "a Linux x86-64 program"
 expect win-x64 ToddlerVehicles.exe "PE32+ executable (GUI) x86-64, *" 8664 "a Windows x86-64 program"

@@ -22,5 +22,9 @@ dotnet publish "$root/src/Desktop" -c Release -r "$rid" --self-contained -nologo
 # The runtime's debugger, crash-dump and tracing parts and its spare garbage collectors: a player needs none.
 (cd "$folder/publish" && rm -f ./*mscordaccore* ./*mscordbi.* ./*clrgc.* ./*clrgcexp.* \
     ./libcoreclrtraceptprovider.so ./createdump ./createdump.exe ./Microsoft.DiaSymReader.Native.*.dll)
+# The pictures go out as four-channel QOI files, which the game decodes and uploads several times faster than PNGs
+# and which pack smaller than them in every download.
+dotnet run -c Release --project "$root/tools/PictureStore" -- "$folder/publish/assets" >>"$folder/publish.log" ||
+    { cat "$folder/publish.log" >&2; echo "publish: storing the pictures for $rid failed" >&2; exit 1; }
 # The window and sound input libraries come with their symbols; the program needs only its dynamic ones.
 [ "$rid" != linux-x64 ] || strip --strip-unneeded "$folder/publish/libraylib.so" "$folder/publish/libminiaudio.so"

@@ -19,6 +19,9 @@ public sealed class AssetStore
     /// <summary>The world the store's warnings go to: the first one it serves.</summary>
     internal World? WarnsTo { get; set; }
 
+    private static readonly string[] PictureExtensions = [".png", ".qoi"];
+    private static readonly string[] SoundExtensions = [".ogg"];
+
     public Sprite? Sprite(string path) => LoadSprite(path, Path.GetFileName(path), path + ".png");
 
     public AudioClip? Clip(string path) => LoadClip(path, Path.GetFileName(path), path + ".ogg");
@@ -27,7 +30,7 @@ public sealed class AssetStore
     public Sprite[] Sprites(string folder, Func<string, bool>? include = null)
     {
         var found = new List<Sprite>();
-        foreach (var name in Files(folder, "*.png", include))
+        foreach (var name in Files(folder, PictureExtensions, include))
             if (LoadSprite(folder + "/" + name, name, folder + "/" + name + ".png") is { } sprite) found.Add(sprite);
         return [.. found];
     }
@@ -35,13 +38,13 @@ public sealed class AssetStore
     public AudioClip[] Clips(string folder, Func<string, bool>? include = null)
     {
         var found = new List<AudioClip>();
-        foreach (var name in Files(folder, "*.ogg", include))
+        foreach (var name in Files(folder, SoundExtensions, include))
             if (LoadClip(folder + "/" + name, name, folder + "/" + name + ".ogg") is { } clip) found.Add(clip);
         return [.. found];
     }
 
     /// <summary>The names of a folder's sounds, without extension, in file-name order.</summary>
-    public List<string> SoundNames(string folder, Func<string, bool>? include = null) => Files(folder, "*.ogg", include);
+    public List<string> SoundNames(string folder, Func<string, bool>? include = null) => Files(folder, SoundExtensions, include);
 
     /// <summary>Plays <paramref name="clip"/> wherever the clip at <paramref name="path"/> would play, from the next
     /// time it is asked for; none gives the path its own file back.</summary>
@@ -67,7 +70,7 @@ public sealed class AssetStore
         var file = ResourceFile(path);
         var name = Path.GetFileName(path);
         // Without the map most paths have no file; the one line about the map says so, not a line for each.
-        if (file is null && resourceMap is null && !File.Exists(Path.Combine(Root, "resources", path + (typeof(T) == typeof(Sprite) ? ".png" : ".ogg")))) return null;
+        if (file is null && resourceMap is null && !File.Exists(typeof(T) == typeof(Sprite) ? PictureFile(Path.Combine(Root, "resources", path + ".png")) : Path.Combine(Root, "resources", path + ".ogg"))) return null;
         if (typeof(T) == typeof(Sprite)) return LoadSprite("resource:" + path, name, file ?? "resources/" + path + ".png") as T;
         if (typeof(T) == typeof(AudioClip)) return LoadClip("resource:" + path, name, file ?? "resources/" + path + ".ogg") as T;
         return null;
@@ -77,9 +80,9 @@ public sealed class AssetStore
     /// beside them); none when the path or the map is missing.</summary>
     public string? ResourceText(string path) => ResourceFile(path);
 
-    /// <summary>File names without extension, in ordinal order. Plain loops: this runs in the start-up frame,
+    /// <summary>File names without extension, in ordinal order, each once. Plain loops: this runs in the start-up frame,
     /// where the first use of a query pipeline costs more than the whole folder's headers.</summary>
-    private List<string> Files(string folder, string pattern, Func<string, bool>? include)
+    private List<string> Files(string folder, string[] extensions, Func<string, bool>? include)
     {
         var names = new List<string>();
         var directory = Path.Combine(Root, folder);
@@ -88,13 +91,25 @@ public sealed class AssetStore
             Warn($"asset folder {directory} is missing");
             return names;
         }
-        foreach (var file in Directory.GetFiles(directory, pattern))
+        foreach (var file in Directory.GetFiles(directory))
         {
+            if (Array.IndexOf(extensions, Path.GetExtension(file)) < 0) continue;
             var name = Path.GetFileNameWithoutExtension(file);
             if (include?.Invoke(name) ?? true) names.Add(name);
         }
         names.Sort(StringComparer.Ordinal);
+        // A picture stored both ways is one picture.
+        for (var i = names.Count - 1; i > 0; i--)
+            if (names[i] == names[i - 1]) names.RemoveAt(i);
         return names;
+    }
+
+    /// <summary>The file a picture is read from: the downloads store each as QOI, which decodes several times faster
+    /// than PNG, under the name of the PNG it was made from.</summary>
+    private static string PictureFile(string pngFile)
+    {
+        var qoi = Path.ChangeExtension(pngFile, ".qoi");
+        return File.Exists(qoi) ? qoi : pngFile;
     }
 
     /// <summary>Reads what a file's header says; an unreadable file gives one warning and nothing.</summary>
@@ -115,8 +130,8 @@ public sealed class AssetStore
     private Sprite? LoadSprite(string key, string name, string relativeFile)
     {
         if (sprites.TryGetValue(key, out var cached)) return cached;
-        var file = Path.Combine(Root, relativeFile);
-        var sprite = Read(file, MediaInfo.PngSize, "PNG picture") is { } size ? new Sprite(name, TextureFor(file, size.Width, size.Height)) : null;
+        var file = PictureFile(Path.Combine(Root, relativeFile));
+        var sprite = Read(file, MediaInfo.PictureSize, "picture") is { } size ? new Sprite(name, TextureFor(file, size.Width, size.Height)) : null;
         return sprites[key] = sprite;
     }
 

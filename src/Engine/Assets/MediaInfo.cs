@@ -7,15 +7,25 @@ public static class MediaInfo
 {
     private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
-    /// <summary>Width and height of a PNG file, or null when the file is not a readable PNG.</summary>
-    public static (int Width, int Height)? PngSize(string path)
+    /// <summary>Width and height of a PNG or QOI picture, or null when the file is neither.</summary>
+    public static (int Width, int Height)? PictureSize(string path)
     {
         Span<byte> header = stackalloc byte[24];
         using var file = File.OpenRead(path);
-        if (file.Length < 33 || file.ReadAtLeast(header, 24, throwOnEndOfStream: false) < 24) return null;
-        if (!header[..8].SequenceEqual(PngSignature) || header[12] != 'I' || header[13] != 'H' || header[14] != 'D' || header[15] != 'R') return null;
-        var width = BinaryPrimitives.ReadInt32BigEndian(header[16..]);
-        var height = BinaryPrimitives.ReadInt32BigEndian(header[20..]);
+        var read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        int width, height;
+        if (read == header.Length && file.Length >= 33 && header[..8].SequenceEqual(PngSignature) && header[12..16].SequenceEqual("IHDR"u8))
+        {
+            width = BinaryPrimitives.ReadInt32BigEndian(header[16..]);
+            height = BinaryPrimitives.ReadInt32BigEndian(header[20..]);
+        }
+        // A QOI file is a 14-byte header (magic, width, height, channels, colour space) and at least its 8-byte end.
+        else if (read >= 14 && file.Length >= 22 && header[..4].SequenceEqual("qoif"u8) && header[12] is 3 or 4)
+        {
+            width = BinaryPrimitives.ReadInt32BigEndian(header[4..]);
+            height = BinaryPrimitives.ReadInt32BigEndian(header[8..]);
+        }
+        else return null;
         return width is > 0 and <= 16384 && height is > 0 and <= 16384 ? (width, height) : null;
     }
 
