@@ -20,8 +20,12 @@ public static class ProgramFolder
     public static string ShapedWords => System.IO.Path.Combine(Assets, "fonts", "shaped.json");
 
     /// <summary>The game's fonts, with a glyph for every character its languages show.</summary>
-    public static Lettering Lettering(LanguageSet languages, bool measureOnly = false) =>
-        new(Font, WideFont, languages.Characters, ShapedWords, measureOnly);
+    /// <summary>The lettering for every character the languages show; started with one language's only, it reads the
+    /// others' the first time a text needs them.</summary>
+    public static Lettering Lettering(LanguageSet languages, bool measureOnly = false, Language? startingWith = null) =>
+        startingWith is null
+            ? new(Font, WideFont, languages.Characters, ShapedWords, measureOnly)
+            : new(Font, WideFont, LanguageSet.CharactersOf([startingWith]), ShapedWords, measureOnly, () => languages.Characters);
 
     public static string Icon => System.IO.Path.Combine(Assets, "icon.png");
 

@@ -14,11 +14,18 @@ public sealed class SettingKey
     private readonly Func<JsonElement, object?> fromJson;
     private readonly Func<string, object?> fromText;
     private readonly Func<GameSettings, object, GameSettings> apply;
+    private readonly Func<string> expected;
 
     private SettingKey(string name, string expected, Func<JsonElement, object?> fromJson, Func<string, object?> fromText, Func<GameSettings, object, GameSettings> apply)
+        : this(name, () => expected, fromJson, fromText, apply)
+    {
+    }
+
+    /// <param name="expected">Made only for an error line, since it may have to read what it lists.</param>
+    private SettingKey(string name, Func<string> expected, Func<JsonElement, object?> fromJson, Func<string, object?> fromText, Func<GameSettings, object, GameSettings> apply)
     {
         Name = name;
-        Expected = expected;
+        this.expected = expected;
         this.fromJson = fromJson;
         this.fromText = fromText;
         this.apply = apply;
@@ -31,7 +38,7 @@ public sealed class SettingKey
     public string VariableName { get; }
 
     /// <summary>What a valid value looks like, for the error line.</summary>
-    public string Expected { get; }
+    public string Expected => expected();
 
     public static IReadOnlyList<SettingKey> All { get; } =
     [
@@ -126,7 +133,7 @@ public sealed class SettingKey
     {
         var set = LanguageSet.Of(ProgramFolder.Assets);
         object? Check(string? v) => v is null ? null : v.Trim().Length == 0 ? "" : set.Find(v.Trim())?.Code;
-        return new(name, $"one of {string.Join(", ", set.Codes)}, or \"\" for the system's",
+        return new(name, () => $"one of {string.Join(", ", set.Codes)}, or \"\" for the system's",
             json => json.ValueKind == JsonValueKind.String ? Check(json.GetString()) : null,
             Check,
             (s, v) => apply(s, (string)v));

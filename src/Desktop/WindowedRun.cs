@@ -21,7 +21,7 @@ public static class WindowedRun
         run.For(world);
         using var trace = options.TracePath is { } path ? new TraceLog(path, world, view => window.Letterbox.ToWindow(view)) : null;
         world.AssetStore = new AssetStore(assets);
-        using (var graphics = new RaylibGraphics(window, ProgramFolder.Lettering(LanguageSet.Of(assets)), keepLastFrame: options.ScreenshotPath is not null))
+        using (var graphics = new RaylibGraphics(window, ProgramFolder.Lettering(LanguageSet.Of(assets), startingWith: Texts.Current), keepLastFrame: options.ScreenshotPath is not null))
         using (var audio = options.Mute ? null : new RaylibAudio())
         {
             world.Graphics = new StillFrames(graphics, window.SkipShowing);

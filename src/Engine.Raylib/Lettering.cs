@@ -10,10 +10,13 @@ public sealed class Lettering : IDisposable
     /// <param name="characters">Every character the game may show besides printable ASCII, so each has its glyph.</param>
     /// <param name="shapedPath">The table of words shaped at build time (see <see cref="ShapedWords"/>), if the game ships one.</param>
     /// <param name="measureOnly">Measures without a window; such lettering cannot draw.</param>
-    public Lettering(string? fontPath, string? wideFontPath = null, string characters = "", string? shapedPath = null, bool measureOnly = false)
+    /// <param name="allCharacters">Every character the game may show, when <paramref name="characters"/> are only those
+    /// it starts with: read the first time a text needs another.</param>
+    public Lettering(string? fontPath, string? wideFontPath = null, string characters = "", string? shapedPath = null, bool measureOnly = false, Func<string>? allCharacters = null)
     {
         var words = shapedPath is null ? ShapedWords.None : ShapedWords.Read(shapedPath);
-        Font = new RaylibFont(fontPath, wideFontPath, new string([.. characters.Where(c => !words.Draws(c))]), measureOnly);
+        string Unshaped(string shown) => new([.. shown.Where(c => !words.Draws(c))]);
+        Font = new RaylibFont(fontPath, wideFontPath, Unshaped(characters), measureOnly, allCharacters is null ? null : () => Unshaped(allCharacters()));
         Shaped = new ShapedLettering(words, shapedPath is null ? "" : Path.GetDirectoryName(shapedPath)!, Font);
     }
 

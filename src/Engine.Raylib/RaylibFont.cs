@@ -3,8 +3,10 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>The game's lettering, rasterised once at a large size and filtered so it scales down cleanly: the glyphs
-/// of printable ASCII and of every character the game may show, in the main font, and, for Chinese and Japanese
-/// script, a font of their own, read only once such a text is first drawn.</summary>
+/// of printable ASCII and of the characters it starts with, in the main font, and, for Chinese and Japanese script, a
+/// font of their own, read only once such a text is first drawn. Given every character the game may show, the first
+/// text with a character outside those makes both again with all of them, so a start rasterises only what its
+/// language needs.</summary>
 internal sealed class RaylibFont : IDisposable
 {
     private const int RasterSize = 96;
@@ -17,9 +19,12 @@ internal sealed class RaylibFont : IDisposable
     private const float NarrowGap = 0.6f;
     private readonly string? path;
     private readonly string? widePath;
-    private readonly int[] codepoints;
-    private readonly int[] wideCodepoints;
     private readonly bool measureOnly;
+    private readonly Func<string>? allCharacters;
+    private readonly HashSet<int> known = [];
+    private int[] codepoints = [];
+    private int[] wideCodepoints = [];
+    private bool widened;
     private Font? font;
     private Font? wide;
     private bool ownsFont;
@@ -27,24 +32,24 @@ internal sealed class RaylibFont : IDisposable
 
     /// <param name="path">The main font; none for the built-in one.</param>
     /// <param name="widePath">The font for CJK script, if the game ships one.</param>
-    /// <param name="characters">Every character the game may show besides printable ASCII.</param>
+    /// <param name="characters">The characters to start with besides printable ASCII.</param>
     /// <param name="measureOnly">Lays out the glyphs without a texture, so text is measured with no window.</param>
-    public RaylibFont(string? path, string? widePath = null, string characters = "", bool measureOnly = false)
+    /// <param name="allCharacters">Every character the game may show, asked for only when a text needs another.</param>
+    public RaylibFont(string? path, string? widePath = null, string characters = "", bool measureOnly = false, Func<string>? allCharacters = null)
     {
         this.path = path;
         this.measureOnly = measureOnly;
         this.widePath = widePath;
-        // Each face rasterises only what it draws: a glyph it lacks would only fill its atlas.
-        var ascii = Enumerable.Range(' ', '~' - ' ' + 1);
-        var shown = characters.Where(c => !char.IsControl(c)).ToList();
-        codepoints = [.. ascii.Concat(shown.Where(c => !WideLetters.Is(c)).Select(c => (int)c)).Distinct().Order()];
-        wideCodepoints = [.. ascii.Concat(shown.Where(WideLetters.Is).Select(c => (int)c)).Distinct().Order()];
+        this.allCharacters = allCharacters;
+        Include(Enumerable.Range(' ', '~' - ' ' + 1).Select(c => (char)c));
+        Include(characters);
     }
 
     /// <summary>The font that draws this text, and the factor its size is drawn at: the wide one for any CJK character
     /// in it, so a line is never split between two faces.</summary>
     public (Font Font, bool Owned, float Scale) For(string text)
     {
+        if (allCharacters is not null && !widened && !Knows(text)) Widen();
         if (widePath is not null && text.Any(WideLetters.Is))
         {
             wide ??= Load(widePath, wideCodepoints, measureOnly, out ownsWide);
@@ -56,6 +61,32 @@ internal sealed class RaylibFont : IDisposable
 
     /// <summary>Extra space between letters for a given size; raylib's built-in font needs some, the game's own none.</summary>
     public static float SpacingFor(bool owned, float size) => owned ? 0 : size / 10;
+
+    private void Include(IEnumerable<char> characters)
+    {
+        foreach (var c in characters)
+            if (!char.IsControl(c)) known.Add(c);
+        // Each face rasterises only what it draws: a glyph it lacks would only fill its atlas.
+        var ascii = Enumerable.Range(' ', '~' - ' ' + 1);
+        codepoints = [.. known.Where(c => !WideLetters.Is((char)c)).Order()];
+        wideCodepoints = [.. ascii.Concat(known.Where(c => WideLetters.Is((char)c))).Distinct().Order()];
+    }
+
+    private bool Knows(string text)
+    {
+        foreach (var c in text)
+            if (!char.IsControl(c) && !known.Contains(c)) return false;
+        return true;
+    }
+
+    private void Widen()
+    {
+        widened = true;
+        Include(allCharacters!());
+        // Quads already batched this frame still name the old atlases.
+        if (!measureOnly) Rlgl.DrawRenderBatchActive();
+        Dispose();
+    }
 
     private static Font Load(string? file, int[] glyphs, bool measureOnly, out bool owned)
     {

@@ -30,7 +30,7 @@ public static class LanguageChoice
             if (language.Length == 0) continue;
             if (region is not null && set.Find(language + "-" + region) is { } exact) return exact;
             if (set.Find(language) is { } plain) return plain;
-            if (set.Shipped.FirstOrDefault(l => Parse(l.Code).Language == language) is { } sibling) return sibling;
+            if (set.Where(code => Parse(code).Language == language).FirstOrDefault() is { } sibling) return sibling;
         }
         return set.English;
     }

@@ -31,4 +31,30 @@ public class LanguageSetTests
         Assert.Equal(["en"], set.Codes);
         Assert.Equal("quit.question", set.English.Text("quit.question"));
     }
+
+    [Fact]
+    public void A_language_is_read_when_it_is_asked_for_and_the_others_when_the_list_is()
+    {
+        var root = Directory.CreateTempSubdirectory("languages").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "languages"));
+            foreach (var file in Directory.GetFiles(Path.Combine(LanguageFixture.Root, "languages")))
+                File.Copy(file, Path.Combine(root, "languages", Path.GetFileName(file)));
+            File.Copy(Path.Combine(LanguageFixture.Root, "resources.json"), Path.Combine(root, "resources.json"));
+            var set = LanguageSet.Of(root);
+
+            Assert.Equal("Deutsch", set.Find("de")!.Name);
+            // Spoiled after German was found: read only now, Russian is left out.
+            File.WriteAllText(Path.Combine(root, "languages", "ru.json"), "{ not json");
+            Assert.Equal("pt-BR", LanguageChoice.Nearest(["pt_PT"], set).Code);
+            File.WriteAllText(Path.Combine(root, "languages", "pt-BR.json"), "{ not json");
+            Assert.Equal(["en", "de", "pt-BR"], set.Codes);
+            Assert.Contains(set.LeftOut, l => l.Contains("ru.json", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }
