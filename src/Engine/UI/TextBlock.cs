@@ -16,16 +16,19 @@ public static class TextBlock
     private const string NoBreakAfter = "（「『【〔";
 
     /// <summary>Screens fit the same texts every frame; each backend's fittings are kept until there are many.</summary>
-    private static readonly ConditionalWeakTable<IGraphicsBackend, Dictionary<(string, float, float, float), Set>> Fitted = [];
+    private static readonly ConditionalWeakTable<IGraphicsBackend, Dictionary<(string, bool, float, float, float), Set>> Fitted = [];
 
     /// <summary>The lines and their size, as large as the box lets, at most <paramref name="size"/>; on one line the
     /// size asked stands whatever the height, as a single line always did.</summary>
-    public static Set Fit(IGraphicsBackend graphics, string text, float size, float width, float height)
+    public static Set Fit(IGraphicsBackend graphics, string text, float size, float width, float height) =>
+        Kept(graphics, (text, false, size, width, height), () => Fitting(graphics, text, size, width, height));
+
+    private static Set Kept(IGraphicsBackend graphics, (string, bool, float, float, float) key, Func<Set> set)
     {
         var kept = Fitted.GetOrCreateValue(graphics);
-        if (kept.TryGetValue((text, size, width, height), out var known)) return known;
+        if (kept.TryGetValue(key, out var known)) return known;
         if (kept.Count >= 512) kept.Clear();
-        return kept[(text, size, width, height)] = Fitting(graphics, text, size, width, height);
+        return kept[key] = set();
     }
 
     private static Set Fitting(IGraphicsBackend graphics, string text, float size, float width, float height)
@@ -45,7 +48,10 @@ public static class TextBlock
 
     /// <summary>Paragraphs one under the other in a box, each broken into lines, all at one size: the largest, up to
     /// <paramref name="size"/>, at which every line fits the box.</summary>
-    public static Set Column(IGraphicsBackend graphics, IReadOnlyList<string> paragraphs, float size, float width, float height)
+    public static Set Column(IGraphicsBackend graphics, IReadOnlyList<string> paragraphs, float size, float width, float height) =>
+        Kept(graphics, (string.Join('\n', paragraphs), true, size, width, height), () => Columned(graphics, paragraphs, size, width, height));
+
+    private static Set Columned(IGraphicsBackend graphics, IReadOnlyList<string> paragraphs, float size, float width, float height)
     {
         size = MathF.Min(size, height / (paragraphs.Count * LineHeight));
         while (true)

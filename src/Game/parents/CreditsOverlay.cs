@@ -18,10 +18,6 @@ public sealed class CreditsOverlay : Overlay
     private readonly List<Rect> anywhere = [];
     private readonly List<string> lines = Lines();
 
-    /// <summary>The lines as set for the view they were last drawn on.</summary>
-    private TextBlock.Set? set;
-    private (int, int) setFor;
-
     public CreditsOverlay() => Modal = true;
 
     /// <summary>The lines shown under the title: one a language, named in itself, then one a font (names and licences
@@ -49,12 +45,7 @@ public sealed class CreditsOverlay : Overlay
     {
         Painter.Backdrop(graphics, width, height, Panel);
         graphics.DrawText(Texts.Show("settings.credits"), new Vector2(width / 2f, height * 0.1f), height * 0.065f, Color.White, width * 0.9f);
-        if (set is null || setFor != (width, height))
-        {
-            set = TextBlock.Column(graphics, lines, height * 0.045f, width * 0.92f, height * 0.76f);
-            setFor = (width, height);
-        }
-        var (shown, size) = (set.Value.Lines, set.Value.Size);
-        TextBlock.Draw(graphics, shown, new Vector2(width / 2f, height * (0.19f + 0.76f / 2)), size, Color.White, width * 0.92f);
+        var set = TextBlock.Column(graphics, lines, height * 0.045f, width * 0.92f, height * 0.76f);
+        TextBlock.Draw(graphics, set.Lines, new Vector2(width / 2f, height * (0.19f + 0.76f / 2)), set.Size, Color.White, width * 0.92f);
     }
 }

@@ -307,9 +307,13 @@ public sealed class VoicesOverlay : Overlay
                 graphics.DrawRectangle(meter, Idle);
                 graphics.DrawRectangle(new Rect(meter.X, meter.Y, meter.Width * level, meter.Height), Meter);
             }
+            // The notes share the room between the card's buttons and the row under them, broken into lines there.
             var notes = Notes();
-            for (var i = 0; i < notes.Count; i++)
-                graphics.DrawText(notes[i], new Vector2(panel.Centre.X, panel.Y + panel.Height * (0.66f + i * 0.04f)), text * 0.6f, Ink, panel.Width * 0.92f);
+            if (notes.Count > 0)
+            {
+                var set = TextBlock.Column(graphics, notes, text * 0.75f, panel.Width * 0.92f, panel.Height * 0.14f);
+                TextBlock.Draw(graphics, set.Lines, new Vector2(panel.Centre.X, panel.Y + panel.Height * 0.695f), set.Size, Ink, panel.Width * 0.92f);
+            }
         }
         Painter.Buttons(graphics, Buttons(width, height), text * 0.85f, Idle, Chosen, Ink);
     }
