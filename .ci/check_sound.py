@@ -2,7 +2,8 @@
 file and null devices take a whole sound at once, so sounds never overlap there as they do on a speaker).
 - A level begun at launch, ten times: its fly-in whooshes start while the sound device opens, and no sample of the
   output reaches full scale.
-- Ten finished puzzles: the praise is found in the capture and taken out of it, which leaves the effects beneath
+- Ten finished puzzles, in turn in a language of each rate the voices are stored at: the praise is found in the
+  capture and taken out of it (so a clip played at the wrong rate is not found), which leaves the effects beneath
   it; every 20 ms of the praise's sound (within 20 dB of its loudest 20 ms: the gaps between its words and its
   fading ends are not its sound) is louder than the effects there.
 Runs in an X session of its own."""
@@ -24,14 +25,14 @@ SOUNDING_DB = 20
 FULL_SCALE = 32767
 
 
-def capture(game, env, workdir, name, seed, quit_after, play=None):
+def capture(game, env, workdir, name, seed, quit_after, play=None, extra=()):
     """The output of one game run, as stereo samples, and its trace; `play` drives the window while it runs."""
     raw, trace = os.path.join(workdir, name + ".raw"), os.path.join(workdir, name + ".jsonl")
     with open(raw, "wb") as out:
         recorder = subprocess.Popen(["parec", "-d", "speakers.monitor", "--format=s16le", f"--rate={RATE}", "--channels=2"],
                                     env=env, stdout=out, stderr=open(raw + ".log", "w"))
         time.sleep(0.3)
-        process = launch(game, trace, "Puzzle", quit_after=quit_after, env=env, output=open(trace + ".err", "w"), seed=seed, mute=False)
+        process = launch(game, trace, "Puzzle", extra, quit_after=quit_after, env=env, output=open(trace + ".err", "w"), seed=seed, mute=False)
         try:
             problem = None
             if play:
@@ -88,11 +89,18 @@ def finish_puzzle(trace):
     return None
 
 
-def clip_samples(root, name):
+def languages_by_rate(root):
+    """English, then one language for each other rate the voices are stored at."""
+    chosen = {}
+    for folder in sorted(glob.glob(os.path.join(root, "assets", "voices", "*", "")), key=lambda path: "voices/en/" not in path):
+        rate = subprocess.run(["soxi", "-r", os.path.join(folder, "praise_01.ogg")], capture_output=True, text=True, check=True).stdout.strip()
+        chosen.setdefault(rate, os.path.basename(os.path.dirname(folder)))
+    return list(chosen.values())
+
+
+def clip_samples(root, language, name):
     """A committed clip as the device plays it: mono at the capture's rate."""
-    found = sorted(glob.glob(os.path.join(root, "assets", "**", name + ".ogg"), recursive=True))
-    english = [path for path in found if f"{os.sep}en{os.sep}" in path]
-    decoded = subprocess.run(["sox", (english or found)[0], "-t", "f32", "-r", str(RATE), "-c", "1", "-"],
+    decoded = subprocess.run(["sox", os.path.join(root, "assets", "voices", language, name + ".ogg"), "-t", "f32", "-r", str(RATE), "-c", "1", "-"],
                              capture_output=True, check=True).stdout
     return np.frombuffer(decoded, dtype="<f4").astype(np.float64)
 
@@ -135,18 +143,20 @@ def praise_margins(samples, praise):
 def level_ends(game, env, workdir, root):
     """Ten finished puzzles; the failures."""
     failures = []
+    languages = languages_by_rate(root)
     for run in range(RUNS):
+        language = languages[run % len(languages)]
         samples, trace, problem = capture(game, env, workdir, f"end{run}", run + 1, 40,
-                                          finish_puzzle)
+                                          finish_puzzle, ("--language", language))
         if problem:
             failures.append(f"level end {run + 1}: {problem}")
             print(f"  level end {run + 1}: FAIL {problem}")
             continue
         name = next(e["clip"] for e in trace if e["event"] == "sound" and e["clip"].startswith("praise"))
-        margins = praise_margins(samples, clip_samples(root, name))
+        margins = praise_margins(samples, clip_samples(root, language, name))
         at, lowest = min(margins, key=lambda m: m[1])
         under = [m for m in margins if m[1] < 0]
-        print(f"  level end {run + 1}: {name}, {len(margins)} windows of 20 ms, lowest {lowest:+.1f} dB over the effects at {at * 1000:.0f} ms; {len(under)} under them")
+        print(f"  level end {run + 1}: {language} {name}, {len(margins)} windows of 20 ms, lowest {lowest:+.1f} dB over the effects at {at * 1000:.0f} ms; {len(under)} under them")
         if under:
             failures.append(f"level end {run + 1}: {len(under)} windows of {name} under the effects, the first at {under[0][0] * 1000:.0f} ms")
     return failures

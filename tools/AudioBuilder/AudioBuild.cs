@@ -107,7 +107,7 @@ public static class AudioBuild
 
     private static void BuildSpeech(string assets, LanguageWords words, string work)
     {
-        var recorder = new SpeechRecorder(work);
+        var recorder = new SpeechRecorder(work, SpeechEncoding.Of(words.Code));
         var voice = LanguageVoices.ByCode[words.Code];
         Parallel.ForEach(SpokenClip.Of(words).ToList(), clip => recorder.Record(clip, voice, Path.Combine(assets, clip.RelativePath)));
         PhraseList.Write(assets, words);

@@ -6,8 +6,6 @@ namespace AudioBuilder;
 
 public static partial class AudioCheck
 {
-    private static readonly int[] AcceptedSampleRates = [22050, 44100];
-
     /// <summary>Every voice's name, licence and credit, shipped with the game.</summary>
     public const string CreditsFile = "voices/CREDITS.md";
 
@@ -46,9 +44,9 @@ public static partial class AudioCheck
             {
                 problems.Add($"{target.RelativePath}: {info.Channels} channels, expected mono");
             }
-            if (!AcceptedSampleRates.Contains(info.SampleRate))
+            if (info.SampleRate != target.SampleRate)
             {
-                problems.Add($"{target.RelativePath}: sample rate {info.SampleRate}, expected 22050 or 44100");
+                problems.Add($"{target.RelativePath}: sample rate {info.SampleRate}, expected {target.SampleRate}");
             }
             if (info.Seconds < target.MinSeconds || info.Seconds > target.MaxSeconds)
             {

@@ -1,4 +1,4 @@
 namespace AudioBuilder;
 
-/// <summary>One sound file the game loads, relative to assets/, and the length it must have.</summary>
-public sealed record AudioTarget(string RelativePath, double MinSeconds, double MaxSeconds);
+/// <summary>One sound file the game loads, relative to assets/, the length it must have and the rate it is stored at.</summary>
+public sealed record AudioTarget(string RelativePath, double MinSeconds, double MaxSeconds, int SampleRate);

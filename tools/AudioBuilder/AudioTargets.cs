@@ -1,4 +1,5 @@
 using AudioBuilder.Languages;
+using AudioBuilder.Synthesis;
 
 namespace AudioBuilder;
 
@@ -40,13 +41,14 @@ public static class AudioTargets
 
     public static IEnumerable<AudioTarget> Voices(string code)
     {
+        var rate = SpeechEncoding.Of(code).SampleRate;
         foreach (var baseName in VehicleBaseNames.All)
         {
-            yield return new AudioTarget(NamePath(code, baseName), NameMinSeconds, 3.5);
+            yield return new AudioTarget(NamePath(code, baseName), NameMinSeconds, 3.5, rate);
         }
         for (var i = 0; i < PraiseCount; i++)
         {
-            yield return new AudioTarget(PraisePath(code, i), 0.2, 3.0);
+            yield return new AudioTarget(PraisePath(code, i), 0.2, 3.0, rate);
         }
     }
 
@@ -54,11 +56,11 @@ public static class AudioTargets
     {
         foreach (var baseName in VehicleBaseNames.All)
         {
-            yield return new AudioTarget(SoundPath(baseName), EngineMinSeconds, EngineMaxSeconds);
+            yield return new AudioTarget(SoundPath(baseName), EngineMinSeconds, EngineMaxSeconds, Signal.SampleRate);
         }
         foreach (var (effect, (min, max)) in EffectLengths)
         {
-            yield return new AudioTarget(EffectPath(effect), min, max);
+            yield return new AudioTarget(EffectPath(effect), min, max, Signal.SampleRate);
         }
         foreach (var target in languages.SelectMany(words => Voices(words.Code)))
         {

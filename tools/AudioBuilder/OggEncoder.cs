@@ -1,15 +1,18 @@
+using System.Globalization;
+
 namespace AudioBuilder;
 
 public static class OggEncoder
 {
-    private const string Quality = "3";
+    public const string SoundQuality = "3";
 
-    /// <summary>Encodes a WAV file to Ogg Vorbis; the stream serial comes from the output name so re-encoding does not churn it.</summary>
-    public static void Encode(string wavPath, string oggPath)
+    /// <summary>Encodes a WAV file to Ogg Vorbis at a quality of oggenc's scale; the stream serial comes from the output
+    /// name so re-encoding does not churn it.</summary>
+    public static void Encode(string wavPath, string oggPath, string quality = SoundQuality)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(oggPath)!);
         var serial = (uint)DeterministicSerial(Path.GetFileName(oggPath));
-        ExternalTool.RunOrThrow("oggenc", "--quiet", "-q", Quality, "--serial", serial.ToString(System.Globalization.CultureInfo.InvariantCulture), "-o", oggPath, wavPath);
+        ExternalTool.RunOrThrow("oggenc", "--quiet", "-q", quality, "--serial", serial.ToString(CultureInfo.InvariantCulture), "-o", oggPath, wavPath);
     }
 
     private static int DeterministicSerial(string name)

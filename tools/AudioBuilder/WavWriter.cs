@@ -5,8 +5,8 @@ namespace AudioBuilder;
 
 public static class WavWriter
 {
-    /// <summary>Writes mono 16-bit PCM at <see cref="Signal.SampleRate"/>; samples beyond ±1 are clipped.</summary>
-    public static void WriteMono16(string path, float[] samples)
+    /// <summary>Writes mono 16-bit PCM; samples beyond ±1 are clipped.</summary>
+    public static void WriteMono16(string path, float[] samples, int sampleRate = Signal.SampleRate)
     {
         const int bytesPerSample = 2;
         var dataBytes = samples.Length * bytesPerSample;
@@ -18,8 +18,8 @@ public static class WavWriter
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
         BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], Signal.SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], Signal.SampleRate * bytesPerSample);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * bytesPerSample);
         BinaryPrimitives.WriteInt16LittleEndian(span[32..], bytesPerSample);
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         "data"u8.CopyTo(span[36..]);

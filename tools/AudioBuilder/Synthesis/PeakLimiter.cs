@@ -6,9 +6,9 @@ public static class PeakLimiter
     private const double SmoothSeconds = 0.01;
 
     /// <summary>Turns down only the moments that would pass <paramref name="ceiling"/>, with a gain that holds around each peak and moves smoothly, so a knock or a pop keeps its shape; quieter passages are left as they are.</summary>
-    public static float[] Apply(float[] samples, double ceiling)
+    public static float[] Apply(float[] samples, double ceiling, int sampleRate = Signal.SampleRate)
     {
-        var hold = Signal.Samples(HoldSeconds);
+        var hold = Signal.Samples(HoldSeconds, sampleRate);
         var wanted = new double[samples.Length];
         for (var i = 0; i < samples.Length; i++)
         {
@@ -20,7 +20,7 @@ public static class PeakLimiter
             wanted[i] = peak > ceiling ? ceiling / peak : 1;
         }
         // A centred moving minimum, then a moving average of it: every window the average spans holds the sample itself, so the gain is down before a peak arrives and never above what the peak needs.
-        var smooth = Signal.Samples(SmoothSeconds);
+        var smooth = Signal.Samples(SmoothSeconds, sampleRate);
         var least = new double[samples.Length];
         for (var i = 0; i < samples.Length; i++)
         {

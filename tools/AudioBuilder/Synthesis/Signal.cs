@@ -4,11 +4,11 @@ public static class Signal
 {
     public const int SampleRate = 22050;
 
-    public static int Samples(double seconds) => (int)Math.Round(seconds * SampleRate);
+    public static int Samples(double seconds, int sampleRate = SampleRate) => (int)Math.Round(seconds * sampleRate);
 
     public static double Time(int index) => index / (double)SampleRate;
 
-    public static double Seconds(int length) => length / (double)SampleRate;
+    public static double Seconds(int length, int sampleRate = SampleRate) => length / (double)sampleRate;
 
     public static float[] Silence(double seconds) => new float[Samples(seconds)];
 
@@ -76,10 +76,10 @@ public static class Signal
     }
 
     /// <summary>Raised-cosine ramps so the clip starts and ends at zero without a click.</summary>
-    public static float[] Fade(float[] samples, double inSeconds, double outSeconds)
+    public static float[] Fade(float[] samples, double inSeconds, double outSeconds, int sampleRate = SampleRate)
     {
-        var fadeIn = Math.Min(Samples(inSeconds), samples.Length);
-        var fadeOut = Math.Min(Samples(outSeconds), samples.Length);
+        var fadeIn = Math.Min(Samples(inSeconds, sampleRate), samples.Length);
+        var fadeOut = Math.Min(Samples(outSeconds, sampleRate), samples.Length);
         for (var i = 0; i < fadeIn; i++)
         {
             samples[i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / fadeIn));
