@@ -16,6 +16,10 @@ internal static class IdleBenchmark
     public sealed record Screen(string Scene, ProcessSample.Sample Game, ProcessSample.Sample Bare)
     {
         public double Ratio => Game.CpuSeconds / Bare.CpuSeconds;
+
+        /// <summary>Processor time per frame shown against the bare program's: where the machine's load keeps either
+        /// from its 60 frames a second, the time per 10 s alone would favour whichever showed fewer.</summary>
+        public double PerFrameRatio => Game.CpuSeconds / Game.Fps / (Bare.CpuSeconds / Bare.Fps);
     }
 
     public sealed record Idle(Screen StillMenu, Screen Animated, double MinimisedCpuSeconds, double MenuPeakMiB, double BareMenuPeakMiB)

@@ -26,6 +26,7 @@ internal static class ResultsJson
             Number("bare_cpu_s_per_10_s", screen.Bare.CpuSeconds);
             Number("bare_fps", screen.Bare.Fps, 1);
             Number("ratio", screen.Ratio);
+            Number("per_frame_ratio", screen.PerFrameRatio);
             json.WriteEndObject();
         }
 

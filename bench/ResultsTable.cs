@@ -30,7 +30,7 @@ internal static class ResultsTable
         Row("idle", "Menu, still", Idle(i.StillMenu.Game), Bare(i.StillMenu.Bare),
             F($"{i.StillMenu.Ratio:0.00}× bare"), F($"≤ {Goals.StillIdleRatio}× bare"), Goals.StillIdle(i.StillMenu));
         Row("idle", F($"{i.Animated.Scene}, animated"), Idle(i.Animated.Game), Bare(i.Animated.Bare),
-            F($"{i.Animated.Ratio:0.00}× bare"), F($"≤ {Goals.AnimatedIdleRatio}× bare"), Goals.AnimatedIdle(i.Animated));
+            F($"{i.Animated.Ratio:0.00}× bare ({i.Animated.PerFrameRatio:0.00}× per frame shown)"), F($"≤ {Goals.AnimatedIdleRatio}× bare"), Goals.AnimatedIdle(i.Animated));
         Row("idle", "Menu, minimised", F($"{i.MinimisedCpuSeconds:0.00} CPU s per 10 s"), "", "", F($"≤ {Goals.MinimisedCpuSeconds} CPU s"), Goals.Minimised(i));
         foreach (var d in r.Downloads)
             Row("download", d.Name, F($"{d.Megabytes:0.0} MB"), F($"cap {d.CapMegabytes:0} MB"), F($"{d.Ratio:0.00}× cap"), "≤ cap", Goals.Download(d));
