@@ -11,7 +11,8 @@ namespace AudioBuilder.Checks;
 /// heard as another phrase or nothing.</summary>
 public static class SpeechRecognitionCheck
 {
-    public const double MinRecognised = 0.95;
+    /// <summary>84 of a language's 86 clips.</summary>
+    public const double MinRecognised = 0.976;
 
     /// <summary>Languages whose only clean voice the recogniser hears less well, with their own floor: Pico's French
     /// is heard as its own phrase for about three clips in four whatever its names (see tools/AudioBuilder/README.md).</summary>
