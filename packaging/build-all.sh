@@ -88,12 +88,24 @@ common_licence() {
     esac
 }
 
+# The program and its native libraries link the C library alone (every other library they open by name when they
+# start, which the control file lists); the C library's version the control file asks for is the newest they need.
+depends_on_what_links() {
+    local linked glibc
+    linked="$(objdump -p "$1/ToddlerVehicles" "$1/"*.so | awk '/NEEDED/ { print $2 }' | sort -u |
+        grep -vx -e libc.so.6 -e libm.so.6 -e ld-linux-x86-64.so.2 || true)"
+    [ -z "$linked" ] || fail "the Linux program links $(echo "$linked" | tr '\n' ' ')beyond the C library: add their packages to packaging/linux/control"
+    glibc="$(objdump -T "$1/ToddlerVehicles" "$1/"*.so | grep -o 'GLIBC_[0-9.]*' | sort -uV | tail -1)"
+    grep -q "^Depends: libc6 (>= ${glibc#GLIBC_})," "$here/linux/control" ||
+        fail "the Linux program needs the C library's $glibc: packaging/linux/control must depend on libc6 (>= ${glibc#GLIBC_})"
+}
+
 deb() {
     step "Debian package"
     local stage="$work/deb" lib="usr/lib/$name" doc="usr/share/doc/$name"
-    mkdir -p "$stage/DEBIAN" "$stage/$lib" "$stage/usr/games" "$stage/usr/share/applications" "$stage/$doc" \
-        "$stage/usr/share/lintian/overrides"
+    mkdir -p "$stage/DEBIAN" "$stage/$lib" "$stage/usr/games" "$stage/usr/share/applications" "$stage/$doc"
     cp -R "$work/linux-x64/publish/." "$stage/$lib/"
+    depends_on_what_links "$stage/$lib"
     # The program's settings are a conffile, so dpkg keeps a parent's edits and asks when both sides changed them.
     mkdir -p "$stage/etc/$name"
     mv "$stage/$lib/settings.json" "$stage/etc/$name/settings.json"
@@ -131,7 +143,6 @@ deb() {
     printf '%s (%s) unstable; urgency=medium\n\n  * Release %s.\n\n -- %s  %s\n' "$name" "$version" "$version" \
         "$maker <$maintainer_address>" "$released_rfc" |
         gzip -9n >"$stage/$doc/changelog.gz"
-    cp "$here/linux/lintian-overrides" "$stage/usr/share/lintian/overrides/$name"
     # The manual page is the program's own --help; its headings other than the options, environment and files
     # become sections of their own.
     mkdir -p "$work/man" "$stage/usr/share/man/man6"
