@@ -10,7 +10,8 @@ set -euo pipefail
 rid="$1" folder="$2"
 root="$(cd "$(dirname "$0")/.." && pwd)"
 
-compiled=(-p:PublishTrimmed=true)
+# The trimmed program drops the attributes nothing in it reads (packaging/unread-attributes.xml says which and why).
+compiled=(-p:PublishTrimmed=true "-p:_ExtraTrimmerArgs=--link-attributes $root/packaging/unread-attributes.xml")
 [ "$rid" = linux-x64 ] && compiled=(-p:PublishAot=true)
 # A file the sources no longer have must not linger in the program's folder.
 rm -rf "$folder/publish"
