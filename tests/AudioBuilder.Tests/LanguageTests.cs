@@ -64,10 +64,12 @@ public sealed class LanguageTests
         Assert.Equal(phones, IpaPhones.ToEnglishPhones(ipa));
 
     [Theory]
-    [InlineData("Pick-up", "P IY K AH P")]
-    [InlineData("Train", "T R EH N")]
-    public void French_loan_words_keep_their_sounds_and_its_r_and_nasal_vowels_are_heard_as_an_english_ear_hears_them(string phrase, string phones) =>
-        Assert.Equal(phones, new EspeakLexicon("fr").Phones(phrase)[0]);
+    [InlineData("fr", "Pick-up", "P IY K AH P")]
+    [InlineData("fr", "Train", "T R EH N")]
+    [InlineData("hi", "जीप", "JH IY P")]
+    [InlineData("mr", "चाक", "CH AA K")]
+    public void Loan_words_keep_their_sounds_and_a_language_s_own_sounds_are_heard_as_an_english_ear_hears_them(string code, string phrase, string phones) =>
+        Assert.Equal(phones, new EspeakLexicon(code).Phones(phrase)[0]);
 
     [Theory]
     [InlineData("de", "Feuerwehrauto", new[] { "auto", "wagen" }, true)]
@@ -77,6 +79,8 @@ public sealed class LanguageTests
     [InlineData("fr", "Camion de pompiers", new[] { "de" }, false)]
     [InlineData("fr", "Autocamion", new[] { "camion" }, false)]
     [InlineData("ja", "しょうぼうしゃ", new[] { "しょうぼう" }, true)]
+    [InlineData("hi", "हवाई जहाज़", new[] { "जहाज़", "पोत" }, true)]
+    [InlineData("hi", "दमकल गाड़ी", new[] { "गाड़ीवान" }, false)]
     public void A_name_passes_when_a_word_of_it_is_a_translation_or_in_joining_languages_ends_in_one(string code, string shown, string[] translations, bool expected) =>
         Assert.Equal(expected, Words.HeadNounCheck.IsAmong(code, shown, translations));
 

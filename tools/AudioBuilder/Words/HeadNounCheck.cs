@@ -81,7 +81,7 @@ public static partial class HeadNounCheck
     /// ("concrete mixer") and its head noun, each entry less its headword line, split into lower-case words.</summary>
     private static List<string> Translations(FreeDictionary dictionary, string englishName) =>
         Phrases(englishName).Append(HeadNoun(englishName)).SelectMany(dictionary.Entries)
-            .SelectMany(entry => WordPattern().Matches(entry[(entry.IndexOf('\n') + 1)..].ToLowerInvariant()).Select(match => match.Value))
+            .SelectMany(entry => WordPattern().Matches(entry[(entry.IndexOf('\n') + 1)..].Normalize().ToLowerInvariant()).Select(match => match.Value))
             .Where(word => word.Length >= 2)
             .Distinct()
             .ToList();
@@ -119,7 +119,7 @@ public static partial class HeadNounCheck
 
     public static bool IsAmong(string code, string shown, IReadOnlyList<string> translations)
     {
-        var name = shown.ToLowerInvariant();
+        var name = shown.Normalize().ToLowerInvariant();
         if (LanguageDictionaries.Unspaced.Contains(code))
         {
             return translations.Any(translation => name.Contains(translation, StringComparison.Ordinal));
@@ -131,6 +131,7 @@ public static partial class HeadNounCheck
                 || word.Length >= 4 && translation.EndsWith(word, StringComparison.Ordinal)));
     }
 
-    [GeneratedRegex(@"\p{L}+")]
+    /// <summary>A word with its vowel signs and virama, which Devanagari and Telugu write as marks between letters.</summary>
+    [GeneratedRegex(@"[\p{L}\p{M}]+")]
     private static partial Regex WordPattern();
 }

@@ -85,9 +85,10 @@ public static partial class SpellingCheck
         return copy;
     }
 
-    /// <summary>A word the file lists as missing from the dictionary, with its reason, is taken out before the dictionary reads the text.</summary>
+    /// <summary>A word the file lists as missing from the dictionary, with its reason, is taken out before the dictionary
+    /// reads the text; a whole word only, so a vowel sign (a mark, not a letter) next to it makes it part of another.</summary>
     private static string WithoutUnlisted(string text, IEnumerable<string> unlisted) =>
-        unlisted.Aggregate(text, (rest, word) => Regex.Replace(rest, $@"(?<!\p{{L}}){Regex.Escape(word)}(?!\p{{L}})", " "));
+        unlisted.Aggregate(text, (rest, word) => Regex.Replace(rest, $@"(?<![\p{{L}}\p{{M}}]){Regex.Escape(word)}(?![\p{{L}}\p{{M}}])", " "));
 
     /// <summary>A value the game fills in, such as {minutes}: not a word.</summary>
     [GeneratedRegex(@"\{[^}]*\}")]

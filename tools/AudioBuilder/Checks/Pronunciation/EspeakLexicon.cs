@@ -11,6 +11,18 @@ public sealed partial class EspeakLexicon(string code) : IPhraseLexicon
     /// <summary>Languages whose r is uvular, with the English phone a listener hears for it.</summary>
     private static readonly Dictionary<string, string> UvularR = new() { ["fr"] = "R" };
 
+    /// <summary>Hindi and Marathi, as espeak-ng writes them: their affricates ch and j as the palatal stops c and ɟ, and
+    /// their r, a tap an English ear hears as its own r, as a trill (heard both ways, Hindi's clips are heard 63 of 86
+    /// times as themselves, as r 66). Telugu, written alike, keeps the plain table, against which its names were
+    /// chosen (with these it was heard 80 of 86, not 83).</summary>
+    private static readonly Dictionary<string, string> IndianSounds = new() { ["c"] = "CH", ["ɟ"] = "JH", ["r"] = "R" };
+
+    private static readonly Dictionary<string, IReadOnlyDictionary<string, string>> HeardAs = new()
+    {
+        ["hi"] = IndianSounds,
+        ["mr"] = IndianSounds,
+    };
+
     /// <summary>Languages whose nasal vowels an English ear hears as the vowel and an n ("bien" as "byen").</summary>
     private static readonly HashSet<string> NasalVowelsWithN = ["fr"];
 
@@ -20,7 +32,8 @@ public sealed partial class EspeakLexicon(string code) : IPhraseLexicon
     {
         var ipa = Ipa(phrase);
         var uvular = UvularR.GetValueOrDefault(code.ToLowerInvariant(), "");
-        return new[] { IpaPhones.ToEnglishPhones(ipa, uvular), IpaPhones.ToEnglishPhones(ipa, uvular, trill: "R") }.Distinct().ToList();
+        var own = HeardAs.GetValueOrDefault(code.ToLowerInvariant());
+        return new[] { IpaPhones.ToEnglishPhones(ipa, uvular, heardAs: own), IpaPhones.ToEnglishPhones(ipa, uvular, "R", own) }.Distinct().ToList();
     }
 
     /// <summary>How the language names <paramref name="mark"/> when it is read out, in English phones; null when
@@ -29,7 +42,7 @@ public sealed partial class EspeakLexicon(string code) : IPhraseLexicon
     {
         try
         {
-            return IpaPhones.ToEnglishPhones(Ipa(mark.ToString(), "--punct"), UvularR.GetValueOrDefault(code.ToLowerInvariant(), ""));
+            return IpaPhones.ToEnglishPhones(Ipa(mark.ToString(), "--punct"), UvularR.GetValueOrDefault(code.ToLowerInvariant(), ""), heardAs: HeardAs.GetValueOrDefault(code.ToLowerInvariant()));
         }
         catch (InvalidDataException)
         {

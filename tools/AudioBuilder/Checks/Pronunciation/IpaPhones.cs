@@ -31,7 +31,8 @@ public static class IpaPhones
 
     /// <param name="uvularR">What a uvular r is heard as; left out by default, as in German, where it is often a vowel.</param>
     /// <param name="trill">What a trilled r is heard as; left out by default, as English has no trill.</param>
-    public static string ToEnglishPhones(string ipa, string uvularR = "", string trill = "")
+    /// <param name="heardAs">Symbols a language's transcription uses for other sounds than the table's, with the phones heard.</param>
+    public static string ToEnglishPhones(string ipa, string uvularR = "", string trill = "", IReadOnlyDictionary<string, string>? heardAs = null)
     {
         var text = new StringBuilder();
         foreach (var c in ipa)
@@ -58,6 +59,7 @@ public static class IpaPhones
             }
             var heard = match.Ipa switch
             {
+                _ when heardAs?.GetValueOrDefault(match.Ipa) is { } own => own,
                 "ʁ" or "ʀ" => uvularR,
                 "r" => trill,
                 _ => match.Phones,
