@@ -122,7 +122,7 @@ deb() {
     { cat "$here/linux/copyright"; sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/fonts/OFL.txt"
       printf '\nFiles: %s/assets/fonts/Mplus1-Bold-Japanese.otf\nCopyright: 2002-2022 The M+ FONTS Project Authors\nLicense: OFL-1.1\n' "$lib"
       sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/fonts/OFL-Mplus.txt"
-      printf '\nFiles: %s/assets/fonts/NotoSansTelugu-Bold-Cut.ttf\nCopyright: 2010, 2012-2020 Google Inc.; 2015-2020 Google LLC\nLicense: OFL-1.1\n' "$lib"
+      printf '\nFiles: %s/assets/fonts/NotoSans*-Bold-Cut.ttf\nCopyright: 2010, 2012-2020 Google Inc.; 2015-2020 Google LLC\nLicense: OFL-1.1\n' "$lib"
       sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/fonts/OFL-Noto.txt"
       printf '\nFiles: %s/assets/voices/*\nCopyright: the makers of each voice, named below\nLicense: voices\n' "$lib"
       sed -e 's/^[[:space:]]*$/./' -e 's/^/ /' "$root/assets/voices/CREDITS.md"

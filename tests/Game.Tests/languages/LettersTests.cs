@@ -10,6 +10,7 @@ public sealed class LettersTests
     [InlineData("ట్రాక్టర్", 'ట')]
     [InlineData("బ్యాక్‌హో లోడర్", 'బ')]
     [InlineData("क्षेत्र", 'क')]
+    [InlineData("ॲम्ब्युलन्स", 'ॲ')]
     [InlineData("Écouter", 'É')]
     public void A_name_starts_with_the_first_key_typed_for_it(string name, char letter) => Assert.Equal(letter, Letters.First(name));
 

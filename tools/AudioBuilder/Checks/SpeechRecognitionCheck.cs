@@ -14,9 +14,11 @@ public static class SpeechRecognitionCheck
     /// <summary>84 of a language's 86 clips.</summary>
     public const double MinRecognised = 0.976;
 
-    /// <summary>Languages whose only clean voice the recogniser hears less well, with their own floor: Pico's French
-    /// is heard as its own phrase for about three clips in four whatever its names (see tools/AudioBuilder/README.md).</summary>
-    private static readonly Dictionary<string, double> LowerFloors = new() { ["fr"] = 0.80 };
+    /// <summary>Languages whose clean voices the recogniser hears less well, with their own floor (figures in
+    /// tools/AudioBuilder/README.md): Pico's French is heard as its own phrase for about three clips in four whatever
+    /// its names; festival's Hindi and Marathi NSK diphone voices for 68 and 67 of 86 (espeak-ng's own, 38 and 33),
+    /// the misheard clips going to one another, a different few after every change of names, two or three clips under that.</summary>
+    private static readonly Dictionary<string, double> LowerFloors = new() { ["fr"] = 0.80, ["hi"] = 0.75, ["mr"] = 0.75 };
 
     /// <summary>How far, in the recogniser's log score, an English name's own phrase must beat the best other phrase.</summary>
     public const int MinNameMargin = 600;

@@ -4,7 +4,9 @@ namespace AudioBuilder.Words;
 public static class LanguageDictionaries
 {
     /// <summary>Hunspell dictionary names of the translations; Finnish is checked by voikko instead, and Japanese has
-    /// none. English is the words' source, not a translation, and keeps the trade's words the dictionary lacks ("paver").</summary>
+    /// none; Marathi has no hunspell dictionary in Debian, and its aspell one refuses even "एक" (one) and "तू" (you), so
+    /// Marathi is not checked. English is the words' source, not a translation, and keeps the trade's words the
+    /// dictionary lacks ("paver").</summary>
     public static readonly IReadOnlyDictionary<string, string> Hunspell = new Dictionary<string, string>
     {
         ["de"] = "de_DE_frami",
