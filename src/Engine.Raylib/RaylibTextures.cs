@@ -6,15 +6,14 @@ namespace Engine.RaylibBackend;
 /// <summary>Uploads each picture on its first draw and keeps it in the texture's backend slot while it is drawn;
 /// one not drawn for a few seconds, or not drawn by the first frame of a new scene, is released (and uploaded again
 /// if it comes back), so a play-through does not pile up every scene's pictures. The pictures a new scene shows are
-/// decoded on worker threads as soon as it is built, so its first frame only uploads them. A file that will not load
+/// decoded on a worker thread as soon as it is built, one at a time: the next starts once the one before is uploaded
+/// and its decoded copy freed, so decoded pictures never pile up beside their uploaded copies. A file that will not load
 /// draws nothing and is reported once.</summary>
 internal sealed class RaylibTextures : IDisposable
 {
     private const double CheckEverySeconds = 1;
     // Drawn at half its size or more, a picture is sampled smoothly without mipmaps; below that it shimmers.
     private const float MipmapsBelowScale = 0.5f;
-    // Pictures decoded ahead of their first draw wait in memory beside what is uploaded; this bounds them.
-    private const long DecodeAheadBytes = 48L * 1024 * 1024;
 
     private sealed class Loaded(Texture2D texture, Engine.Texture owner, bool mipmapped)
     {
@@ -29,7 +28,6 @@ internal sealed class RaylibTextures : IDisposable
     private sealed class Decoding(Engine.Texture owner)
     {
         public Engine.Texture Owner { get; } = owner;
-        public long Bytes { get; } = 4L * owner.Width * owner.Height;
         public Task<Pixels>? Image { get; set; }
     }
 
@@ -39,7 +37,6 @@ internal sealed class RaylibTextures : IDisposable
     private readonly List<Loaded> uploaded = [];
     private readonly List<Decoding> ahead = [];
     private readonly HashSet<Engine.Texture> shownByScene = [];
-    private long bytesAhead;
     private double nextCheck;
     private long frame;
     private long newSceneFrame = -1;
@@ -54,7 +51,10 @@ internal sealed class RaylibTextures : IDisposable
         {
             case Loaded loaded: return Drawn(loaded, mipmaps);
             case Failed: return null;
-            case Decoding decoding: return Upload(texture, TakeDecoded(decoding), mipmaps);
+            case Decoding decoding:
+                var id = Upload(texture, TakeDecoded(decoding), mipmaps);
+                StartDecoding();
+                return id;
         }
         return Upload(texture, Raylib.LoadImage(texture.Path), mipmaps);
     }
@@ -175,27 +175,20 @@ internal sealed class RaylibTextures : IDisposable
         ahead.Add(decoding);
     }
 
-    /// <summary>Starts the waiting decodes, in scene order, as far as the memory bound allows.</summary>
+    /// <summary>Starts the next waiting decode, in scene order, unless one is already decoded or on its way.</summary>
     private void StartDecoding()
     {
-        foreach (var decoding in ahead)
-        {
-            if (decoding.Image is not null) continue;
-            if (bytesAhead > 0 && bytesAhead + decoding.Bytes > DecodeAheadBytes) return;
-            bytesAhead += decoding.Bytes;
-            var path = decoding.Owner.Path!;
-            decoding.Image = Task.Run(() => Raylib.LoadImage(path));
-        }
+        if (ahead.Count == 0 || ahead.Exists(d => d.Image is not null)) return;
+        var next = ahead[0];
+        var path = next.Owner.Path!;
+        next.Image = Task.Run(() => Raylib.LoadImage(path));
     }
 
     private Pixels TakeDecoded(Decoding decoding)
     {
         ahead.Remove(decoding);
         if (decoding.Image is not { } task) return Raylib.LoadImage(decoding.Owner.Path!);
-        bytesAhead -= decoding.Bytes;
-        var image = task.Result;
-        StartDecoding();
-        return image;
+        return task.Result;
     }
 
     /// <summary>Pictures decoded for a scene's first frame that it did not draw are not kept waiting.</summary>
@@ -207,7 +200,6 @@ internal sealed class RaylibTextures : IDisposable
             if (decoding.Image is { } task) Raylib.UnloadImage(task.Result);
         }
         ahead.Clear();
-        bytesAhead = 0;
     }
 
     private void Release(int index)
