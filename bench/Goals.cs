@@ -36,7 +36,8 @@ internal static class Goals
 
     public static bool StillIdle(IdleBenchmark.Screen s) => s.Ratio <= StillIdleRatio;
 
-    public static bool AnimatedIdle(IdleBenchmark.Screen s) => s.Ratio <= AnimatedIdleRatio;
+    /// <summary>Per frame shown as well: a game that cannot keep the bare program's frame rate would otherwise pass by showing fewer.</summary>
+    public static bool AnimatedIdle(IdleBenchmark.Screen s) => s.Ratio <= AnimatedIdleRatio && s.PerFrameRatio <= AnimatedIdleRatio;
 
     public static bool Minimised(IdleBenchmark.Idle i) => i.MinimisedCpuSeconds <= MinimisedCpuSeconds;
 

@@ -30,7 +30,7 @@ internal static class ResultsTable
         Row("idle", "Menu, still", Idle(i.StillMenu.Game), Bare(i.StillMenu.Bare),
             F($"{i.StillMenu.Ratio:0.00}× bare"), F($"≤ {Goals.StillIdleRatio}× bare"), Goals.StillIdle(i.StillMenu));
         Row("idle", F($"{i.Animated.Scene}, animated"), Idle(i.Animated.Game), Bare(i.Animated.Bare),
-            F($"{i.Animated.Ratio:0.00}× bare ({i.Animated.PerFrameRatio:0.00}× per frame shown)"), F($"≤ {Goals.AnimatedIdleRatio}× bare"), Goals.AnimatedIdle(i.Animated));
+            F($"{i.Animated.Ratio:0.00}× bare ({i.Animated.PerFrameRatio:0.00}× per frame shown)"), F($"≤ {Goals.AnimatedIdleRatio}× bare, per 10 s and per frame shown"), Goals.AnimatedIdle(i.Animated));
         Row("idle", "Menu, minimised", F($"{i.MinimisedCpuSeconds:0.00} CPU s per 10 s"), "", "", F($"≤ {Goals.MinimisedCpuSeconds} CPU s"), Goals.Minimised(i));
         foreach (var d in r.Downloads)
             Row("download", d.Name, F($"{d.Megabytes:0.0} MB"), F($"cap {d.CapMegabytes:0} MB"), F($"{d.Ratio:0.00}× cap"), "≤ cap", Goals.Download(d));
@@ -52,9 +52,9 @@ internal static class ResultsTable
         return rows.ToString();
     }
 
-    private static string Idle(ProcessSample.Sample s) => F($"{s.CpuSeconds:0.00} CPU s per 10 s, {s.Fps:0} frames shown a second");
+    private static string Idle(ProcessSample.Sample s) => F($"{s.CpuSeconds:0.00} CPU s per 10 s, shown at {s.Fps:0} fps");
 
-    private static string Bare(ProcessSample.Sample s) => F($"bare capped at 60 fps {s.CpuSeconds:0.00} CPU s, {s.Fps:0} frames shown a second");
+    private static string Bare(ProcessSample.Sample s) => F($"bare capped at 60 fps: {s.CpuSeconds:0.00} CPU s, shown at {s.Fps:0} fps");
 
     private static string F(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }
