@@ -36,11 +36,18 @@ public sealed class TitleWords : Behaviour
         return breakAt < 0 ? [name] : [name[..breakAt], name[(breakAt + 1)..]];
     }
 
-    protected override void EveryFrame() => Show();
+    private string shown = "";
+
+    // Split only when the language changes: splitting every frame made the still menu allocate on every frame.
+    protected override void EveryFrame()
+    {
+        if (!ReferenceEquals(Texts.Current.Title, shown)) Show();
+    }
 
     private void Show()
     {
-        var lines = Lines(Texts.Current.Title);
+        shown = Texts.Current.Title;
+        var lines = Lines(shown);
         Set(whole, lines.Length == 1 ? lines[0] : "");
         Set(top, lines.Length == 2 ? lines[0] : "");
         Set(bottom, lines.Length == 2 ? lines[1] : "");
